@@ -1,0 +1,10 @@
+using Xunit;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>Tests that touch static state run in this one collection, never in parallel with each other.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StaticStateCollection
+{
+    public const string Name = "Static state";
+}
