@@ -35,6 +35,10 @@ public sealed class Canvas : IDisposable
     private string? _lastFailure;
     private bool _disposed;
 
+    /// <summary>
+    /// Creates the canvas for <paramref name="game"/>, whose graphics device must already exist
+    /// (Myra loads its stock skin at once). <paramref name="layers"/> defaults to <see cref="CanvasLayers.Default"/>.
+    /// </summary>
     public Canvas(Game game, IEnumerable<CanvasLayerDefinition>? layers = null)
     {
         ArgumentNullException.ThrowIfNull(game);

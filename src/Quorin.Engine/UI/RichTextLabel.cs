@@ -197,6 +197,26 @@ public class RichTextLabel : Widget
         }
     }
 
+    /// <summary>Copies the label's content and style when Myra clones it (templates, pools); link handlers stay behind.</summary>
+    protected override void CopyFrom(Widget w)
+    {
+        base.CopyFrom(w);
+        if (w is not RichTextLabel source)
+        {
+            return;
+        }
+
+        Text = source._text;
+        _fonts = source._fonts;
+        _fontSize = source._fontSize;
+        _bold = source._bold;
+        _wrap = source._wrap;
+        _alignment = source._alignment;
+        _sprites = source._sprites;
+        TextColor = source.TextColor;
+        Changed();
+    }
+
     private RichTextBlock LayOut(float? width)
     {
         if (width is { } w && (w <= 0f || w >= UnboundedWidth))
