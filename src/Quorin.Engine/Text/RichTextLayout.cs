@@ -265,7 +265,6 @@ public static class RichTextLayout
             var fragments = new List<RichTextFragment>();
             var y = 0f;
             var blockWidth = 0f;
-            var lineWidths = new List<float>(_lines.Count);
 
             for (var l = 0; l < _lines.Count; l++)
             {
@@ -330,7 +329,6 @@ public static class RichTextLayout
 
                 var height = ascent + descent;
                 lines.Add(new RichTextLine(first, fragments.Count - first, 0f, y, x, height, ascent));
-                lineWidths.Add(x);
                 blockWidth = Math.Max(blockWidth, x);
                 y += height;
             }

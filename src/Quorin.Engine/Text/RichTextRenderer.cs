@@ -53,7 +53,7 @@ public static class RichTextRenderer
                 continue;
             }
 
-            if (fragment.Text.Length == 0 || string.IsNullOrWhiteSpace(fragment.Text))
+            if (string.IsNullOrWhiteSpace(fragment.Text))
             {
                 continue;
             }
