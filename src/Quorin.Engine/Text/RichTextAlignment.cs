@@ -1,0 +1,8 @@
+namespace Quorin.Engine.Text;
+
+public enum RichTextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Quorin.Engine.Hosting;
+
+namespace Quorin.Tests.Engine.UI;
+
+/// <summary>
+/// A minimal MonoGame game that only provides a graphics device, for tests that draw into a
+/// design-resolution render target and read the pixels back.
+/// </summary>
+public sealed class DisplayHarness : IDisposable
+{
+    public DisplayHarness()
+    {
+        Game = new HarnessGame();
+        Game.RunOneFrame();
+        Target = new RenderTarget2D(Device, DesignResolution.Width, DesignResolution.Height);
+    }
+
+    public Game Game { get; }
+
+    public GraphicsDevice Device => Game.GraphicsDevice;
+
+    public RenderTarget2D Target { get; }
+
+    /// <summary>Clears the target, runs <paramref name="draw"/> into it and returns its pixels.</summary>
+    public Color[] Render(Action draw, Color clear)
+    {
+        Device.SetRenderTarget(Target);
+        Device.Clear(clear);
+        draw();
+        Device.SetRenderTarget(null);
+        var pixels = new Color[Target.Width * Target.Height];
+        Target.GetData(pixels);
+        return pixels;
+    }
+
+    public string SavePng(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorin-display-tests");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name);
+        using var stream = File.Create(path);
+        Target.SaveAsPng(stream, Target.Width, Target.Height);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        Target.Dispose();
+        Game.Dispose();
+    }
+
+    private sealed class HarnessGame : Game
+    {
+        public HarnessGame()
+        {
+            _ = new GraphicsDeviceManager(this)
+            {
+                PreferredBackBufferWidth = DesignResolution.Width,
+                PreferredBackBufferHeight = DesignResolution.Height,
+            };
+        }
+    }
+}
