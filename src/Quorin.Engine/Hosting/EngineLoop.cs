@@ -1,3 +1,4 @@
+using Quorin.Engine.Diagnostics;
 using Quorin.Engine.Scene;
 
 namespace Quorin.Engine.Hosting;
@@ -23,6 +24,9 @@ public sealed class EngineLoop
     [ThreadStatic]
     private static EngineLoop? t_current;
 
+    // Copied on change so that raising it each frame allocates nothing and handlers may come and go.
+    private Action<float>[] _updating = [];
+
     public EngineLoop(FrameClock? clock = null)
     {
         Clock = clock ?? new FrameClock();
@@ -42,7 +46,25 @@ public sealed class EngineLoop
     /// scaled frame time in seconds. Layers that are not scene objects (the interface canvas, the
     /// main-thread queue) hook in here. A failing handler is logged; the others still run.
     /// </summary>
-    public event Action<float>? Updating;
+    public event Action<float>? Updating
+    {
+        add
+        {
+            if (value is not null)
+            {
+                _updating = [.. _updating, value];
+            }
+        }
+
+        remove
+        {
+            int at = Array.LastIndexOf(_updating, value);
+            if (at >= 0)
+            {
+                _updating = [.. _updating[..at], .. _updating[(at + 1)..]];
+            }
+        }
+    }
 
     public void MakeCurrent() => t_current = this;
 
@@ -60,16 +82,17 @@ public sealed class EngineLoop
 
     private void RaiseUpdating()
     {
-        Action<float>? handlers = Updating;
-        if (handlers is null)
-        {
-            return;
-        }
-
         float delta = Clock.DeltaTime;
-        foreach (Action<float> handler in handlers.GetInvocationList().Cast<Action<float>>())
+        foreach (Action<float> handler in _updating)
         {
-            SafeCall.Run("An Updating handler", () => handler(delta));
+            try
+            {
+                handler(delta);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, $"An Updating handler failed: {exception.Message}");
+            }
         }
     }
 }

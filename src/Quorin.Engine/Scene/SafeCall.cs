@@ -16,16 +16,4 @@ internal static class SafeCall
             EngineLog.Exception(exception, $"{component.GetType().Name}.{callback} of '{component.SceneObject?.Name}' failed: {exception.Message}");
         }
     }
-
-    public static void Run(string context, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception, $"{context} failed: {exception.Message}");
-        }
-    }
 }
