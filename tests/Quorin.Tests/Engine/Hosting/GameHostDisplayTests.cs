@@ -50,6 +50,16 @@ public class GameHostDisplayTests : IDisposable
             var twoTone = AddSprite(host.Scene, "TwoTone", TestPng.FromPixels(20, 20, (_, y) => y < 10 ? Green : Yellow), new Vector2(0.5f, 0.5f), 0);
             twoTone.Transform.Position = new Vector3(-300, 0, 0);
 
+            // Left half red, right half blue, pivot on its left edge, mirrored: it turns about the pivot.
+            var flipped = AddSprite(host.Scene, "Flipped", TestPng.FromPixels(20, 20, (x, _) => x < 10 ? Red : Blue), new Vector2(0f, 0.5f), 0);
+            flipped.Transform.Position = new Vector3(0, -200, 0);
+            flipped.FlipX = true;
+
+            // A 2 x 2 picture stretched to 40 x 10 world units.
+            var stretched = AddSprite(host.Scene, "Stretched", TestPng.Solid(2, 2, Green), new Vector2(0.5f, 0.5f), 0);
+            stretched.Transform.Position = new Vector3(0, 200, 0);
+            stretched.DrawSize = new Vector2(40, 10);
+
             host.DrawPasses.Add("overlay", DrawPassOrder.Interface, context =>
             {
                 Assert.Same(host.DesignFrame, context.Target);
@@ -81,6 +91,12 @@ public class GameHostDisplayTests : IDisposable
         Assert.Equal(0x000000FFu, Pixel(image, 640, 360)); // red left its first place
         Assert.Equal(Green, Pixel(image, 340, 355));
         Assert.Equal(Yellow, Pixel(image, 340, 365));
+        Assert.Equal(Blue, Pixel(image, 625, 560));
+        Assert.Equal(Red, Pixel(image, 635, 560));
+        Assert.Equal(0x000000FFu, Pixel(image, 645, 560));
+        Assert.Equal(Green, Pixel(image, 622, 160));
+        Assert.Equal(Green, Pixel(image, 657, 160));
+        Assert.Equal(0x000000FFu, Pixel(image, 640, 152));
     }
 
     [Fact]
