@@ -112,6 +112,9 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component's object; it also ends when this component is destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.StartRoutine(routine, this);
 
+    /// <summary>Starts a routine whose exception, if it throws, is also handed to <paramref name="onFailed"/>.</summary>
+    public Routine StartRoutine(IEnumerator routine, Action<Exception> onFailed) => SceneObject.StartRoutine(routine, this, onFailed);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routines this component started (not those of other components of the object).</summary>

@@ -19,7 +19,7 @@ namespace Quorin.Engine.Scene;
 /// Routines resume in the frame's routine phase (after Update, before LateUpdate), in the order
 /// they were started. A routine ends when its iterator ends, when it is stopped, when its owner is
 /// destroyed or deactivated (or its owning component destroyed), or when it throws; the exception
-/// is logged and other routines go on. Ending disposes the iterators, so their finally blocks run.
+/// is logged, handed to the failure callback given at start (if any), and other routines go on. Ending disposes the iterators, so their finally blocks run.
 /// </summary>
 public sealed class Routine
 {
@@ -34,11 +34,13 @@ public sealed class Routine
     private Func<bool>? _condition;
     private Routine? _awaited;
     private bool _executing;
+    private readonly Action<Exception>? _onFailed;
 
-    internal Routine(SceneObject owner, Component? ownerComponent, IEnumerator body)
+    internal Routine(SceneObject owner, Component? ownerComponent, IEnumerator body, Action<Exception>? onFailed = null)
     {
         Owner = owner;
         OwnerComponent = ownerComponent;
+        _onFailed = onFailed;
         _stack.Push(body);
         IsRunning = true;
     }
@@ -221,6 +223,17 @@ public sealed class Routine
         }
 
         DisposeStack();
+        if (_onFailed is not null)
+        {
+            try
+            {
+                _onFailed(exception);
+            }
+            catch (Exception callbackFailure)
+            {
+                EngineLog.Exception(callbackFailure, $"The failure handler of a routine of '{Owner.Name}' failed: {callbackFailure.Message}");
+            }
+        }
     }
 
     private void DisposeStack()

@@ -244,10 +244,10 @@ public sealed class SceneObject
 
     public override string ToString() => $"SceneObject '{Name}'";
 
-    internal Routine StartRoutine(IEnumerator routine, Component? component)
+    internal Routine StartRoutine(IEnumerator routine, Component? component, Action<Exception>? onFailed = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var handle = new Routine(this, component, routine);
+        var handle = new Routine(this, component, routine, onFailed);
         if (IsDestroyed || !ActiveInHierarchy || component is { IsDestroyed: true })
         {
             EngineLog.Warning($"A routine cannot start on '{Name}': the object is inactive or destroyed.");
