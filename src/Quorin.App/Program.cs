@@ -1,10 +1,44 @@
+using Quorin.Client.World;
+using Quorin.Engine.Diagnostics;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Platform;
+
 namespace Quorin.App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Quorin");
-        return 0;
+        var options = AppOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("usage: Quorin [--screenshot FILE [--frames N]] [--data DIR] [--content DIR] [--param name=value]...");
+            return 2;
+        }
+
+        var folders = DataFolders.Resolve(options.DataFolder, options.ContentFolder);
+        folders.EnsureDataFolder();
+        QNDebug.AttachLayers();
+
+        try
+        {
+            using var host = new GameHost(new GameHostOptions
+            {
+                Title = "Quorin",
+                ScreenshotPath = options.ScreenshotFile,
+                ScreenshotFrames = options.Frames,
+            });
+            AppLifetime.SetQuitHandler(host.Quit);
+            using var client = new ClientWindow(host, folders, options);
+            return host.RunUntilExit();
+        }
+        catch (Exception exception)
+        {
+            // Nothing is left to show a box in: the window could not be made or the loop died.
+            EngineLog.Exception(exception, "The client stopped");
+            Console.Error.WriteLine("Quorin could not run: " + exception.Message);
+            return 1;
+        }
     }
 }
