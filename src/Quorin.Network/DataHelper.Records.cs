@@ -19,8 +19,13 @@ public static partial class DataHelper
     internal const int MaxInflatedBytes = 16 * 1024 * 1024;
 
     private const int InflateChunkBytes = 16 * 1024;
+    private const int ScratchInitialBytes = 4 * 1024;
+    private const int ScratchMaxKeptBytes = 256 * 1024;
     private const int ZlibHeaderBytes = 2;
     private const int ZlibTrailerBytes = 4;
+
+    [ThreadStatic]
+    private static MemoryStream? scratch;
 
     private enum InflateResult
     {
@@ -48,17 +53,7 @@ public static partial class DataHelper
                 return self.toBytes() ?? [];
             }
 
-            byte[] bytes = Serialize(instance);
-            if (bytes.Length > MinZipBytesSize)
-            {
-                byte[] compressed = Compress(bytes);
-                if (compressed.Length < bytes.Length)
-                {
-                    return compressed;
-                }
-            }
-
-            return bytes;
+            return Encode(instance);
         }
         catch (Exception ex)
         {
@@ -123,13 +118,14 @@ public static partial class DataHelper
     }
 
     /// <summary>The zlib stream (header 0x78 0x9C, default compression level) of the bytes.</summary>
-    public static byte[] Compress(byte[] bytes)
+    public static byte[] Compress(byte[] bytes) => Compress((bytes ?? []).AsSpan());
+
+    private static byte[] Compress(ReadOnlySpan<byte> bytes)
     {
-        bytes ??= [];
         using var output = new MemoryStream(bytes.Length / 2 + 16);
         using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
-            zlib.Write(bytes, 0, bytes.Length);
+            zlib.Write(bytes);
         }
 
         return output.ToArray();
@@ -142,13 +138,33 @@ public static partial class DataHelper
     public static long ConvertToTicks(string? str) =>
         DateTime.TryParse(str, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date) ? date.Ticks : 0;
 
-    private static byte[] Serialize<T>(T instance)
+    private static byte[] Encode<T>(T instance)
     {
-        using var measured = Serializer.Measure(instance);
-        var bytes = new byte[measured.Length];
-        using var target = new MemoryStream(bytes, writable: true);
-        measured.Serialize(target);
-        return bytes;
+        // One scratch stream per thread: the plain body is only copied out when it is sent plain.
+        MemoryStream stream = scratch ??= new MemoryStream(ScratchInitialBytes);
+        stream.SetLength(0);
+        try
+        {
+            Serializer.Serialize(stream, instance);
+            ReadOnlySpan<byte> body = stream.GetBuffer().AsSpan(0, (int)stream.Length);
+            if (body.Length > MinZipBytesSize)
+            {
+                byte[] compressed = Compress(body);
+                if (compressed.Length < body.Length)
+                {
+                    return compressed;
+                }
+            }
+
+            return body.ToArray();
+        }
+        finally
+        {
+            if (stream.Capacity > ScratchMaxKeptBytes)
+            {
+                scratch = null;
+            }
+        }
     }
 
     private static bool TryDeserialize<T>(ReadOnlySpan<byte> body, out T? record, out Exception? failure)
