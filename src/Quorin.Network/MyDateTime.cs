@@ -10,8 +10,8 @@ public static class MyDateTime
     public const long Before1970Ticks = 621356256000000000;
 
     private static readonly object Gate = new();
-    private static IDeviceClock clock = SystemDeviceClock.Instance;
-    private static Base? current;
+    private static volatile IDeviceClock clock = SystemDeviceClock.Instance;
+    private static volatile Base? current;
 
     /// <summary>The device clocks read; setting it drops the base, so the next read starts from the new clock.</summary>
     public static IDeviceClock Clock
