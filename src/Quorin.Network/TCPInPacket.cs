@@ -182,7 +182,7 @@ public sealed class TCPInPacket : IDisposable
     /// The command number of a wire number: numbers of 101 and up have the session offset
     /// removed, modulo 65536 (the sender adds it modulo 65536).
     /// </summary>
-    internal static int CommandFromWire(int wireCommand, ushort offset) =>
+    public static int CommandFromWire(int wireCommand, ushort offset) =>
         wireCommand > TCPOutPacket.LastCommandWithoutOffset ? (wireCommand - offset) & 0xFFFF : wireCommand;
 
     private bool CompleteFrame()

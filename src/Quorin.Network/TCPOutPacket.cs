@@ -89,14 +89,14 @@ public sealed class TCPOutPacket : IDisposable
     public void Dispose() => Tag = null;
 
     /// <summary>The command number as written on the wire: numbers above 100 carry the offset.</summary>
-    internal static ushort WireCommand(short cmd, ushort offset) =>
+    public static ushort WireCommand(short cmd, ushort offset) =>
         cmd > LastCommandWithoutOffset ? unchecked((ushort)(cmd + offset)) : unchecked((ushort)cmd);
 
     /// <summary>
     /// The check byte: (cmd remainder 255, signed) XOR (CRC of time stamp and body, unsigned,
     /// modulo 255), low eight bits.
     /// </summary>
-    internal static byte CheckByte(short cmd, ReadOnlySpan<byte> timeStampAndBody)
+    public static byte CheckByte(short cmd, ReadOnlySpan<byte> timeStampAndBody)
     {
         int r1 = cmd % 255;
         uint r2 = CRC32.Append(0, timeStampAndBody) % 255;
