@@ -4,9 +4,10 @@ namespace Quorin.Network;
 
 /// <summary>
 /// The reflected CRC-32 of IEEE 802.3 and zlib (polynomial 0xEDB88320) as a running value.
-/// A sequence of updates equals one CRC over the concatenated bytes. Eight bytes are processed
-/// per step through eight shared tables (slicing-by-8); the first table is the classic
-/// byte-at-a-time table and gives the same result.
+/// A sequence of updates equals one CRC over the concatenated bytes. Long inputs are folded
+/// by carry-less multiplication where the processor has it; the rest goes eight bytes per step
+/// through eight shared tables (slicing-by-8), whose first table is the classic byte-at-a-time
+/// table. All three forms give the same value.
 /// </summary>
 public sealed class CRC32
 {
@@ -33,6 +34,19 @@ public sealed class CRC32
 
     /// <summary>Continues <paramref name="crc"/> over <paramref name="bytes"/>.</summary>
     public static uint Append(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < Crc32Folding.MinLength || !Crc32Folding.IsSupported)
+        {
+            return AppendSliced(crc, bytes);
+        }
+
+        int folded = bytes.Length & ~15;
+        uint c = Crc32Folding.Fold(~crc, bytes[..folded]);
+        return AppendSliced(~c, bytes[folded..]);
+    }
+
+    /// <summary>The table form alone (slicing-by-8), for processors without carry-less multiplication.</summary>
+    internal static uint AppendSliced(uint crc, ReadOnlySpan<byte> bytes)
     {
         var table = Table;
         uint c = ~crc;

@@ -49,6 +49,28 @@ public class ChecksumTests
         Assert.Equal(ByteAtATime(bytes), whole.getValue());
     }
 
+    [Fact]
+    public void Every_length_and_alignment_gives_the_textbook_value_in_both_forms()
+    {
+        var bytes = new byte[5000];
+        new Random(11).NextBytes(bytes);
+        foreach (int start in new[] { 0, 1, 3, 8 })
+        {
+            for (int length = 0; length <= 300; length++)
+            {
+                uint expected = ByteAtATime(bytes.AsSpan(start, length));
+                Assert.Equal(expected, CRC32.Append(0, bytes.AsSpan(start, length)));
+                Assert.Equal(expected, CRC32.AppendSliced(0, bytes.AsSpan(start, length)));
+            }
+        }
+
+        foreach (int length in new[] { 1023, 1024, 4096, 4991 })
+        {
+            Assert.Equal(ByteAtATime(bytes.AsSpan(1, length)), CRC32.Append(0, bytes.AsSpan(1, length)));
+            Assert.Equal(ByteAtATime(bytes.AsSpan(0, length)), CRC32.Append(CRC32.Append(0, bytes.AsSpan(0, 100)), bytes.AsSpan(100, length - 100)));
+        }
+    }
+
     [Theory]
     [InlineData("", "D41D8CD98F00B204E9800998ECF8427E")]
     [InlineData("abc", "900150983CD24FB0D6963F7D28E17F72")]
@@ -66,7 +88,7 @@ public class ChecksumTests
     }
 
     // The textbook one-byte-at-a-time form, as a reference for the sliced tables.
-    private static uint ByteAtATime(byte[] bytes)
+    private static uint ByteAtATime(ReadOnlySpan<byte> bytes)
     {
         uint c = 0xFFFFFFFF;
         foreach (byte b in bytes)
