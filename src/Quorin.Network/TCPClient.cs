@@ -31,6 +31,7 @@ public sealed class TCPClient
     private volatile bool connected;
     private volatile bool answered;
     private int connectFailureReported;
+    private string remoteEndPoint = ":0";
 
     public TCPClient(int capacityCount)
     {
@@ -75,7 +76,7 @@ public sealed class TCPClient
     public int ConnectTimeout { get; set; } = DefaultConnectTimeout;
 
     /// <summary>"address:port" as last given to <see cref="Connect"/>.</summary>
-    public string GetRemoteEndPoint() => string.Format(CultureInfo.InvariantCulture, "{0}:{1}", RemoteIP, RemotePort);
+    public string GetRemoteEndPoint() => remoteEndPoint;
 
     /// <summary>
     /// Starts connecting; false when already connected, when the socket is gone, or when the
@@ -93,6 +94,7 @@ public sealed class TCPClient
         {
             RemoteIP = ip ?? string.Empty;
             RemotePort = port;
+            remoteEndPoint = string.Format(CultureInfo.InvariantCulture, "{0}:{1}", RemoteIP, RemotePort);
             Interlocked.Exchange(ref connectFailureReported, 0);
             answered = false;
             StartConnectTimer();
@@ -324,9 +326,10 @@ public sealed class TCPClient
         }
         catch (Exception exception)
         {
-            NetworkLog.Exception(exception, "TCPClient connect to " + GetRemoteEndPoint());
+            // A connect aborted because the client was given up meanwhile is no failure.
             if (ReferenceEquals(socket, target))
             {
+                NetworkLog.Exception(exception, "TCPClient connect to " + GetRemoteEndPoint());
                 ReportConnectFailure();
             }
         }
@@ -401,7 +404,13 @@ public sealed class TCPClient
                 }
 
                 EndConnectTimer();
-                if (!ReferenceEquals(socket, target) || target.ReceiveAsync(e))
+                if (!ReferenceEquals(socket, target))
+                {
+                    e.Dispose();
+                    return;
+                }
+
+                if (target.ReceiveAsync(e))
                 {
                     return;
                 }
