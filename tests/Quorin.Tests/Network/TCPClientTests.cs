@@ -143,6 +143,17 @@ public sealed class TCPClientTests : IDisposable
     }
 
     [Fact]
+    public void Sending_a_frame_that_was_refused_when_written_is_a_send_failure()
+    {
+        ConnectAndWaitForSuccess();
+        var refused = TCPOutPacket.MakeTCPOutPacket(client.OutPacketPool, new byte[131061], 0, 131061, 104);
+
+        Assert.False(client.SendData(refused));
+        Assert.Equal(1, recorder.Count(NetSocketTypes.SOCKET_SEND, SocketConnectEventArgs.Failed));
+        Assert.True(client.Connected);
+    }
+
+    [Fact]
     public void The_session_key_from_command_24_scrambles_later_frames()
     {
         ConnectAndWaitForSuccess();
