@@ -6,11 +6,10 @@ namespace Quorin.Network;
 /// </summary>
 public static class TCPPing
 {
-    // Command numbers of TCPGameServerCmds.
-    private const int CmdSprClientHeart = 23;   // CMD_SPR_CLIENTHEART
-    private const int CmdSprMove = 107;         // CMD_SPR_MOVE
-    private const int CmdSprPosition = 112;     // CMD_SPR_POSITION
-    private const int CmdSprAction = 114;       // CMD_SPR_ACTTION
+    private const int CmdSprClientHeart = (int)TCPGameServerCmds.CMD_SPR_CLIENTHEART;
+    private const int CmdSprMove = (int)TCPGameServerCmds.CMD_SPR_MOVE;
+    private const int CmdSprPosition = (int)TCPGameServerCmds.CMD_SPR_POSITION;
+    private const int CmdSprAction = (int)TCPGameServerCmds.CMD_SPR_ACTTION;
 
     private static long moveCmdStartTicks;
     private static long posCmdStartTicks;

@@ -1,0 +1,4 @@
+namespace Quorin.Network;
+
+/// <summary>The TCP client's one event: connection changes and every routed command.</summary>
+public delegate void SocketConnectEventHandler(object sender, SocketConnectEventArgs e);

@@ -1,0 +1,102 @@
+using System.Text;
+
+namespace Quorin.Network;
+
+/// <summary>
+/// Routes every complete incoming frame by its command number: as text fields, as record
+/// bytes, through the login route, or (unknown) logged and dropped. Runs on the receiving I/O
+/// thread inside the reassembler's lock; the client's event handlers must only queue work.
+/// </summary>
+public static class TCPCmdHandler
+{
+    /// <summary>
+    /// Called with the command number before commands 23 (<c>CMD_SPR_CLIENTHEART</c>) and 112
+    /// (<c>CMD_SPR_POSITION</c>) are routed, to record their arrival for the round-trip meter.
+    /// It is the ping meter unless a test puts something else in.
+    /// </summary>
+    public static Action<int>? PingCommandReceived { get; set; } = TCPPing.RecordRecCmd;
+
+    /// <summary>Routes one command whose body is data[0, count). Always answers true.</summary>
+    public static bool ProcessServerCmd(TCPClient client, int nID, byte[] data, int count)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        if (nID == (int)TCPGameServerCmds.CMD_SPR_CLIENTHEART || nID == (int)TCPGameServerCmds.CMD_SPR_POSITION)
+        {
+            RecordPingArrival(nID);
+        }
+
+        switch (TCPCmdRouteTable.GetRoute(nID))
+        {
+            case TCPCmdRoute.Text:
+                return ProcessGameCmd(client, nID, data, count);
+            case TCPCmdRoute.Record:
+                return ProcessGameStreamCmd(client, nID, data, count);
+            case TCPCmdRoute.Login:
+                return ProcessUserInfoCmd(client, nID, data, count);
+            default:
+                LogUnknown(nID);
+                return true;
+        }
+    }
+
+    /// <summary>Text route: the UTF-8 body split on ':' (empty pieces kept).</summary>
+    public static bool ProcessGameCmd(TCPClient client, int nID, byte[] data, int count)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        client.NotifyRecvData(CommandArgs(client, nID, SplitFields(data, count), null));
+        return true;
+    }
+
+    /// <summary>Record route: a copy of exactly the body bytes.</summary>
+    public static bool ProcessGameStreamCmd(TCPClient client, int nID, byte[] data, int count)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        client.NotifyRecvData(CommandArgs(client, nID, null, data.AsSpan(0, count).ToArray()));
+        return true;
+    }
+
+    /// <summary>Login route: text as for the text route; fewer than two fields makes it unknown.</summary>
+    public static bool ProcessUserInfoCmd(TCPClient client, int nID, byte[] data, int count)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        var fields = SplitFields(data, count);
+        if (fields.Length < 2)
+        {
+            LogUnknown(nID);
+            return true;
+        }
+
+        client.NotifyRecvData(CommandArgs(client, nID, fields, null));
+        return true;
+    }
+
+    /// <summary>The enumeration name of a command number, or the number itself when it has none.</summary>
+    public static string CommandName(int nID) => ((TCPGameServerCmds)nID).ToString();
+
+    private static string[] SplitFields(byte[] data, int count) =>
+        Encoding.UTF8.GetString(data, 0, count).Split(':');
+
+    private static SocketConnectEventArgs CommandArgs(TCPClient client, int nID, string[]? fields, byte[]? bytes) => new()
+    {
+        RemoteEndPoint = client.GetRemoteEndPoint(),
+        Error = SocketConnectEventArgs.Success,
+        NetSocketType = NetSocketTypes.SOCKT_CMD,
+        CmdID = nID,
+        fields = fields,
+        bytesData = bytes,
+    };
+
+    private static void RecordPingArrival(int nID)
+    {
+        try
+        {
+            PingCommandReceived?.Invoke(nID);
+        }
+        catch (Exception exception)
+        {
+            NetworkLog.Exception(exception, "Round-trip meter failed for command " + CommandName(nID));
+        }
+    }
+
+    private static void LogUnknown(int nID) => NetworkLog.Error("Client received packet ID = " + CommandName(nID));
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Quorin.Network;
+
+namespace Quorin.Sandbox.GameServer;
+
+/// <summary>
+/// The loopback game server: a TCP listener on 127.0.0.1 that speaks the server's direction
+/// of the framing and routes client commands to <see cref="Commands"/>. Tests start it in
+/// process on a free port; the sandbox program runs it as a hosted service.
+/// </summary>
+public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
+{
+    private readonly SandboxGameServerOptions options;
+    private readonly TransportSettings settings;
+    private readonly ILogger logger;
+    private readonly ConcurrentDictionary<int, SandboxGameSession> sessions = new();
+    private readonly ConcurrentDictionary<Task, byte> sessionTasks = new();
+    private Socket? listener;
+    private CancellationTokenSource? stopping;
+    private Task? acceptLoop;
+    private int nextSessionId;
+
+    public SandboxGameServer(SandboxGameServerOptions options, ProtocolSettings settings, ILogger<SandboxGameServer>? logger = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(settings);
+        this.options = options;
+        this.settings = settings.Transport;
+        this.logger = (ILogger?)logger ?? NullLogger.Instance;
+    }
+
+    /// <summary>Handlers of client commands, by command number.</summary>
+    public SandboxCommandTable Commands { get; } = new();
+
+    /// <summary>The bound port once started.</summary>
+    public int Port { get; private set; }
+
+    /// <summary>Sessions currently connected.</summary>
+    public IReadOnlyCollection<SandboxGameSession> Sessions => sessions.Values.ToArray();
+
+    /// <summary>Binds 127.0.0.1 on the configured port and starts accepting.</summary>
+    public void Start()
+    {
+        if (listener != null)
+        {
+            throw new InvalidOperationException("The game server is already running.");
+        }
+
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, options.Port));
+            socket.Listen(64);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        listener = socket;
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        stopping = new CancellationTokenSource();
+        acceptLoop = AcceptLoopAsync(socket, stopping.Token);
+        logger.LogInformation("Game server listening on 127.0.0.1:{Port}.", Port);
+    }
+
+    /// <summary>Stops accepting, closes every session and waits for their loops to end.</summary>
+    public async Task StopAsync()
+    {
+        var socket = Interlocked.Exchange(ref listener, null);
+        if (socket == null)
+        {
+            return;
+        }
+
+        await stopping!.CancelAsync().ConfigureAwait(false);
+        socket.Close();
+        foreach (var session in sessions.Values)
+        {
+            session.Close();
+        }
+
+        await acceptLoop!.ConfigureAwait(false);
+        await Task.WhenAll(sessionTasks.Keys).ConfigureAwait(false);
+        stopping.Dispose();
+    }
+
+    Task IHostedService.StartAsync(CancellationToken cancellationToken)
+    {
+        Start();
+        return Task.CompletedTask;
+    }
+
+    Task IHostedService.StopAsync(CancellationToken cancellationToken) => StopAsync();
+
+    public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
+
+    private async Task AcceptLoopAsync(Socket socket, CancellationToken cancellation)
+    {
+        while (!cancellation.IsCancellationRequested)
+        {
+            Socket client;
+            try
+            {
+                client = await socket.AcceptAsync(cancellation).ConfigureAwait(false);
+            }
+            catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                if (!cancellation.IsCancellationRequested)
+                {
+                    logger.LogError(exception, "Game server stopped accepting.");
+                }
+
+                return;
+            }
+
+            client.NoDelay = true;
+            int id = Interlocked.Increment(ref nextSessionId);
+            var session = new SandboxGameSession(id, client, settings, Commands, options.Random, logger);
+            sessions[id] = session;
+            logger.LogInformation("Session {Id} connected from {EndPoint}.", id, client.RemoteEndPoint);
+            var task = RunSessionAsync(session, cancellation);
+            sessionTasks[task] = 0;
+            _ = task.ContinueWith(t => sessionTasks.TryRemove(t, out _), TaskScheduler.Default);
+        }
+    }
+
+    private async Task RunSessionAsync(SandboxGameSession session, CancellationToken cancellation)
+    {
+        await Task.Yield();
+        try
+        {
+            await session.RunAsync(cancellation).ConfigureAwait(false);
+        }
+        finally
+        {
+            sessions.TryRemove(session.Id, out _);
+            logger.LogInformation("Session {Id} closed.", session.Id);
+        }
+    }
+}
