@@ -1,19 +1,22 @@
 using Quorin.Network;
 using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.Launcher;
 
 namespace Quorin.Sandbox;
 
 /// <summary>
-/// Starts the loopback stand-ins of the outside services on 127.0.0.1. Settings (command line
-/// or environment): GamePort (default 4503), WebPort (default 4500).
+/// Starts the loopback stand-ins of the outside services on 127.0.0.1, then the client window
+/// pointed at them; when the client exits, the sandbox stops. Settings (command line or
+/// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only).
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
         int gamePort = builder.Configuration.GetValue("GamePort", 4503);
         int webPort = builder.Configuration.GetValue("WebPort", 4500);
+        bool noClient = builder.Configuration.GetValue("NoClient", false);
         builder.WebHost.UseUrls($"http://127.0.0.1:{webPort}");
 
         builder.Services.AddSingleton(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
@@ -22,7 +25,28 @@ public static class Program
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
 
         var app = builder.Build();
-        app.Run();
-        return 0;
+        if (noClient)
+        {
+            await app.RunAsync();
+            return 0;
+        }
+
+        await app.StartAsync();
+        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory) ?? ClientLauncher.FindRepositoryRoot(Environment.CurrentDirectory);
+        if (root is null)
+        {
+            Console.Error.WriteLine($"Cannot find {ClientLauncher.SolutionFileName} above {AppContext.BaseDirectory}: run the sandbox from the repository.");
+            await app.StopAsync();
+            return 1;
+        }
+
+        var launcher = new ClientLauncher(new Dictionary<string, string>
+        {
+            ["serverip"] = "127.0.0.1",
+            ["gameport"] = ClientLauncher.Port(gamePort),
+        });
+        int exitCode = await launcher.RunAsync(root, app.Lifetime.ApplicationStopping);
+        await app.StopAsync();
+        return exitCode;
     }
 }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quorin.Sandbox.Launcher;
+
+/// <summary>
+/// Starts the client window as a child process pointed at the sandbox's peers, and reports when
+/// it has exited. The client is run from the repository's source through <c>dotnet run</c>, so the
+/// newcomer's one command builds and plays whatever is checked out.
+/// </summary>
+public sealed class ClientLauncher
+{
+    public const string SolutionFileName = "Quorin.sln";
+    public const string ClientProject = "src/Quorin.App/Quorin.App.csproj";
+
+    private readonly IReadOnlyDictionary<string, string> _parameters;
+
+    public ClientLauncher(IReadOnlyDictionary<string, string> parameters)
+    {
+        _parameters = parameters;
+    }
+
+    /// <summary>The folder holding the solution file, searched upwards from <paramref name="start"/>; null when there is none.</summary>
+    public static string? FindRepositoryRoot(string start)
+    {
+        for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, SolutionFileName)))
+            {
+                return folder.FullName;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The process arguments: no shell is involved, each argument is passed as it is.</summary>
+    public IReadOnlyList<string> BuildArguments(string repositoryRoot)
+    {
+        var arguments = new List<string>
+        {
+            "run",
+            "--project",
+            Path.Combine(repositoryRoot, ClientProject),
+            "-c",
+            "Release",
+            "--",
+        };
+        foreach (var (name, value) in _parameters.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            arguments.Add("--param");
+            arguments.Add(name + "=" + value);
+        }
+
+        return arguments;
+    }
+
+    /// <summary>Starts the client; the returned task ends with its exit code.</summary>
+    public Task<int> RunAsync(string repositoryRoot, CancellationToken cancellation)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            WorkingDirectory = repositoryRoot,
+        };
+        foreach (var argument in BuildArguments(repositoryRoot))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The client process could not be started.");
+        cancellation.Register(() =>
+        {
+            try
+            {
+                if (!process.HasExited)
+                {
+                    process.Kill(entireProcessTree: true);
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended on its own meanwhile.
+            }
+        });
+        return process.WaitForExitAsync(CancellationToken.None).ContinueWith(
+            _ =>
+            {
+                var code = process.ExitCode;
+                process.Dispose();
+                return code;
+            },
+            TaskScheduler.Default);
+    }
+
+    public static string Port(int port) => port.ToString(CultureInfo.InvariantCulture);
+}
