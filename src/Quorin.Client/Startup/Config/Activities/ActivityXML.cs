@@ -1,0 +1,64 @@
+using System.Xml.Linq;
+using static Quorin.Client.Startup.ConfigXmlWorld;
+
+namespace Quorin.Client.Startup;
+
+/// <summary>A timed activity: where it is joined, when it runs and what it gives.</summary>
+public sealed class ActivityXML
+{
+    public int ID { get; set; }
+
+    public string ActivityName { get; set; } = string.Empty;
+
+    public int MapCode { get; set; }
+
+    public int NPCID { get; set; }
+
+    public int LevelJoin { get; set; }
+
+    public string MsgTips { get; set; } = string.Empty;
+
+    public ActivityState State { get; set; }
+
+    /// <summary>Days of the week the activity runs, in document order.</summary>
+    public List<int> DayOfWeek { get; set; } = new();
+
+    public List<int> ItemReward { get; set; } = new();
+
+    public List<ActivityTime> Time { get; set; } = new();
+
+    public static ActivityXML Parse(XElement element) => new()
+    {
+        ID = ReadInt(element, "ID"),
+        ActivityName = ReadText(element, "ActivityName"),
+        MapCode = ReadInt(element, "MapCode"),
+        NPCID = ReadInt(element, "NPCID"),
+        LevelJoin = ReadInt(element, "LevelJoin"),
+        MsgTips = ReadOptionalText(element, "MsgTips"),
+        State = ParseState(element),
+        DayOfWeek = ReadIntList(element, "DayOfWeek", ' '),
+        ItemReward = element.Elements("ItemReward").Select(ReadContentInt).ToList(),
+        Time = element.Elements("Time").Select(time => new ActivityTime
+        {
+            Hour = ReadInt(time, "Hours"),
+            Minute = ReadInt(time, "Minute"),
+        }).ToList(),
+    };
+
+    /// <summary>A state name, matched case-sensitively, or its decimal number.</summary>
+    private static ActivityState ParseState(XElement element)
+    {
+        var text = ReadText(element, "_State");
+        foreach (var state in Enum.GetValues<ActivityState>())
+        {
+            if (text == state.ToString())
+            {
+                return state;
+            }
+        }
+
+        return TryParseInt(text, out var number)
+            ? (ActivityState)number
+            : throw Bad(element, "_State", text, "CANJOIN, OPEN, HASEND, NOTOPEN or a number");
+    }
+}

@@ -1,0 +1,27 @@
+using System.Xml.Linq;
+using static Quorin.Client.Startup.ConfigXmlWorld;
+
+namespace Quorin.Client.Startup;
+
+/// <summary>A role title.</summary>
+public sealed class KTitleXML
+{
+    public int ID { get; set; }
+
+    public string Text { get; set; } = string.Empty;
+
+    public string Description { get; set; } = string.Empty;
+
+    public int Duration { get; set; }
+
+    /// <summary>Not read from the title document; stays null.</summary>
+    public List<BasicProp>? ListBasicProp { get; set; }
+
+    public static KTitleXML Parse(XElement element) => new()
+    {
+        ID = ReadInt(element, "ID"),
+        Text = ReadText(element, "Text"),
+        Description = ReadText(element, "Description"),
+        Duration = ReadInt(element, "Duration"),
+    };
+}
