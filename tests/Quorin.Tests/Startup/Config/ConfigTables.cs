@@ -38,8 +38,8 @@ internal static class ConfigTables
     /// <summary>A small symbol table: two magic attributes and a state.</summary>
     public static void LoadProperties() => Loader.LoadPropertyDictionary(Xml("""
         <PropertyDictionary>
-          <Property ID="85" Symbol="magic_lifemax_v" Name="Sinh lực tối đa" Description="Sinh lực tối đa: {0}" Type="MagicAttrib" />
-          <Property ID="1281" Symbol="magic_skill_cost_v" Name="Tiêu hao nội lực" Description="Tiêu hao nội lực: {0}" Type="MagicAttrib" />
+          <Property ID="85" Symbol="lifemax_v" Name="Sinh lực tối đa" Description="Sinh lực tối đa: {0}" Type="MagicAttrib" />
+          <Property ID="1281" Symbol="skill_cost_v" Name="Tiêu hao nội lực" Description="Tiêu hao nội lực: {0}" Type="MagicAttrib" />
           <Property ID="4368" Symbol="state_burn_attack" Name="Bỏng" Description="Gây bỏng {0} trong {1} giây" Type="MagicAttrib" IsPercent="False" />
           <Property ID="9001" Symbol="sample_counter" Name="Đếm" Type="Integer" />
         </PropertyDictionary>

@@ -44,15 +44,15 @@ public class ItemTableTests : IDisposable
     {
         var item = ItemData.Parse(Xml("""
             <Item ItemID="1" Name="Trường kiếm" Genre="1" DetailType="1" Level="5" Price="1200" ItemValue="9000000000" IsArtifact=" true ">
-              <ListBasicProp BasicPropType="magic_weapondamagemin_v" BasicPropPA1Min="10" BasicPropPA1Max="20" />
-              <ListBasicProp BasicPropType="magic_weapondamagemax_v" Index="2" />
-              <GreenProp MagicName="magic_lifemax_v" MagicLevel="3" IsActive="True" Index="1" />
+              <ListBasicProp BasicPropType="weapondamagemin_v" BasicPropPA1Min="10" BasicPropPA1Max="20" />
+              <ListBasicProp BasicPropType="weapondamagemax_v" Index="2" />
+              <GreenProp MagicName="lifemax_v" MagicLevel="3" IsActive="True" Index="1" />
               <BookAttr />
             </Item>
             """));
 
         var basic = item.ListBasicProp!;
-        Assert.Equal(["magic_weapondamagemin_v", "magic_weapondamagemax_v"], basic.Select(prop => prop.BasicPropType));
+        Assert.Equal(["weapondamagemin_v", "weapondamagemax_v"], basic.Select(prop => prop.BasicPropType));
         Assert.Equal((-1, 10, 20, 0), (basic[0].Index, basic[0].BasicPropPA1Min, basic[0].BasicPropPA1Max, basic[0].BasicPropPA3Max));
         Assert.Equal(2, basic[1].Index);
         Assert.True(Assert.Single(item.GreenProp!).IsActive);
@@ -99,12 +99,12 @@ public class ItemTableTests : IDisposable
         Loader.LoadItems(Documents(new()
         {
             ["Assets/Config/Items/MagicAttribLevel.xml"] = """
-                <Root><MagicAttribLevel Name="Sinh lực" Suffix="Sinh" IsDarkness="0" Level="1" MagicName="magic_lifemax_v" MA1Min="10" MA1Max="20"
+                <Root><MagicAttribLevel Name="Sinh lực" Suffix="Sinh" IsDarkness="0" Level="1" MagicName="lifemax_v" MA1Min="10" MA1Max="20"
                   MA2Min="0" MA2Max="0" MA3Min="0" MA3Max="0" ReqLevel="1.5" ItemValue="100" Series="0" /></Root>
                 """,
             ["Assets/Config/Items/SuiteActiveProp.xml"] = """
                 <Root><Suite SuiteID="1" Name="Bộ" Head="Mũ" Body="Áo" Belt="" Weapon="" Foot="" Cuff="" Amulet="" Ring="" Necklace="" Pendant="">
-                  <ListActive SuiteMAPA1="50" RequestNum="2" SuiteMAPA2="0" SuiteMAPA3="0" SuiteName="magic_lifemax_v" /></Suite></Root>
+                  <ListActive SuiteMAPA1="50" RequestNum="2" SuiteMAPA2="0" SuiteMAPA3="0" SuiteName="lifemax_v" /></Suite></Root>
                 """,
         }));
 
@@ -166,9 +166,9 @@ public class ItemTableTests : IDisposable
         Loader.LoadItemValue(Xml("""
             <Root>
               <Magic_Combine_Def>
-                <MagicSourceDef MagicName="magic_lifemax_v" Index="1" />
-                <MagicDescDef MagicName="magic_lifemax_v" ListValue="10 20 30" />
-                <MagicDescDef MagicName="magic_manamax_v" ListValue="10  20" />
+                <MagicSourceDef MagicName="lifemax_v" Index="1" />
+                <MagicDescDef MagicName="lifemax_v" ListValue="10 20 30" />
+                <MagicDescDef MagicName="manamax_v" ListValue="10  20" />
               </Magic_Combine_Def>
               <List_Equip_Type_Rate EquipType="equip_helm" Value="80" />
               <List_Equip_Type_Rate EquipType="9" Value="80" />

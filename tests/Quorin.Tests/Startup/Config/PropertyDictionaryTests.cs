@@ -111,8 +111,8 @@ public class PropertyDictionaryTests : IDisposable
     {
         var bag = PropertyDictionary.FromPortableDBString("85=M:50,7,0;9001=I:12;9002=L:9000000000;9003=S:chữ")!;
 
-        Assert.Equal(50, bag.GetInt("magic_lifemax_v"));
-        Assert.Equal(new KMagicAttrib(85, 50, 7, 0), bag.GetMagicAttrib("magic_lifemax_v"));
+        Assert.Equal(50, bag.GetInt("lifemax_v"));
+        Assert.Equal(new KMagicAttrib(85, 50, 7, 0), bag.GetMagicAttrib("lifemax_v"));
         Assert.Equal(12, bag.GetInt("sample_counter"));
         Assert.Equal(-1, bag.GetInt(9002, -1));
         Assert.Equal(9_000_000_000L, bag.GetLong(9002));

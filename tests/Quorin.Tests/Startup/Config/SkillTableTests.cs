@@ -32,7 +32,7 @@ public class SkillTableTests : IDisposable
                   <Value ID="2"><SkillLevelValue Level="1" Value="45" /></Value>
                 </Symbol>
                 <Symbol Name="not_a_property"><Value ID="1"><SkillLevelValue Level="1" Value="1" /></Value></Symbol>
-                <Symbol Name="magic_skill_cost_v"><Value ID="1"><SkillLevelValue Level="1" Value="5" /><SkillLevelValue Level="4" Value="6" /></Value></Symbol>
+                <Symbol Name="skill_cost_v"><Value ID="1"><SkillLevelValue Level="1" Value="5" /><SkillLevelValue Level="4" Value="6" /></Value></Symbol>
               </Skill>
             </Root>
             """));
@@ -77,7 +77,7 @@ public class SkillTableTests : IDisposable
     public void A_value_without_level_rows_is_logged_and_reads_zero()
     {
         Loader.LoadSkillAttribute(Xml("""
-            <Root><Skill Name="empty"><Symbol Name="magic_lifemax_v"><Value ID="1" /></Symbol></Skill></Root>
+            <Root><Skill Name="empty"><Symbol Name="lifemax_v"><Value ID="1" /></Symbol></Skill></Root>
             """));
         Loader.LoadSkillData(Xml($"""<Root SkillCastSoundBundleDir="x">{SkillElement(5, "empty")}</Root>"""));
 
