@@ -23,7 +23,6 @@ public abstract class UIAnswerBox : UIElement
         FramePanel = new VerticalStackPanel
         {
             Width = BoxWidth,
-            MinHeight = 220,
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center,
             Background = new SolidBrush(UISkin.PanelFill),

@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;
@@ -58,7 +59,12 @@ public sealed class UINotificationTip : UIElement
             DropOldest();
         }
 
-        var notice = (UIFadeOutText)UIText_ContentPrefab.Instantiate(SceneObject.Scene);
+        if (UIText_ContentPrefab.Instantiate(SceneObject.Scene) is not UIFadeOutText notice)
+        {
+            QNDebug.LogError("The notice template '{0}' makes no fade-out text.", UIText_ContentPrefab.Path);
+            return;
+        }
+
         notice.SetActive(false);
         notice.SetParent(this);
         notice.Text = text ?? string.Empty;
