@@ -23,7 +23,6 @@ public sealed class UIInputItems : UIElement
 
     private readonly List<IUIItemSlot> _slots = new();
     private readonly List<IUIItemSlot> _bagSlots = new();
-    private bool _started;
 
     public UIInputItems()
         : base(UISkin.ModalBackdrop())
@@ -97,12 +96,6 @@ public sealed class UIInputItems : UIElement
 
     protected override void Start()
     {
-        if (_started)
-        {
-            return;
-        }
-
-        _started = true;
         for (var i = 0; i < MaterialCount; i++)
         {
             var slot = UIKitSeams.Items.CreateItemSlot();

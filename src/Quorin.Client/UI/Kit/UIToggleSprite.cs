@@ -11,8 +11,6 @@ namespace Quorin.Client.UI.Kit;
 /// </summary>
 public class UIToggleSprite : UIElement
 {
-    private bool _started;
-
     public UIToggleSprite()
         : this(140, UISkin.ButtonHeight)
     {
@@ -113,12 +111,6 @@ public class UIToggleSprite : UIElement
 
     protected override void Start()
     {
-        if (_started)
-        {
-            return;
-        }
-
-        _started = true;
         if (Active)
         {
             StartSafeRoutine(ReportOnNextFrame());
