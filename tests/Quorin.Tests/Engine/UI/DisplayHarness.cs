@@ -49,6 +49,10 @@ public sealed class DisplayHarness : IDisposable
     {
         Target.Dispose();
         Game.Dispose();
+
+        // As the window host does: delete the queued GL context while SDL still runs, so that the
+        // next game of the process does not delete it after SDL started again (which crashes).
+        GlContextRelease.DeleteQueuedContexts();
     }
 
     private sealed class HarnessGame : Game
