@@ -33,6 +33,7 @@ public sealed class GameHost : Game
     public GameHost(GameHostOptions? options = null)
     {
         _options = options ?? new GameHostOptions();
+        FrameworkThread.AdoptCurrentThread();
         Loop = new EngineLoop(_options.Clock);
         WorldRenderer = new WorldRenderer(Loop.Scene);
 

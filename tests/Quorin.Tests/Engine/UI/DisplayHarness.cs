@@ -12,6 +12,7 @@ public sealed class DisplayHarness : IDisposable
 {
     public DisplayHarness()
     {
+        FrameworkThread.AdoptCurrentThread();
         Game = new HarnessGame();
         Game.RunOneFrame();
         Target = new RenderTarget2D(Device, DesignResolution.Width, DesignResolution.Height);
