@@ -25,6 +25,9 @@ public sealed class ProtocolSettings
     /// <summary>Frame scrambling and the session offset and key derivations.</summary>
     public required TransportSettings Transport { get; init; }
 
+    /// <summary>The two resource cipher keys; absent from settings that do not need them.</summary>
+    public ResourceCipherSettings? ResourceCipher { get; init; }
+
     /// <summary>The verification salt, the placeholder e-mail and the community pages; absent from files that predate it.</summary>
     public AccountSettings? Account { get; init; }
 
@@ -95,6 +98,7 @@ public sealed class ProtocolSettings
         }
 
         settings.Transport.Validate("transport");
+        settings.ResourceCipher?.Validate("resourceCipher");
         settings.Account?.Validate("account");
         return settings;
     }
