@@ -28,6 +28,12 @@ public sealed partial class SandboxAccountService
     public const string RegisterBadPhoneText = "Số điện thoại không hợp lệ.";
     public const string RegisterNameTakenText = "Tên tài khoản đã được sử dụng.";
 
+    /// <summary>
+    /// The text of a successful registration. A record whose every member is at its default encodes
+    /// to no bytes, which the client reads as no answer at all, so success always carries a text.
+    /// </summary>
+    public const string RegisteredText = "Đăng ký tài khoản thành công.";
+
     /// <summary>Answers of the verification (<c>strPlatformUserID</c>) the client knows.</summary>
     public const string WrongAccount = "-1";
     public const string SessionExpired = "-2";
@@ -109,7 +115,7 @@ public sealed partial class SandboxAccountService
         }
 
         return Accounts.TryAdd(userName, password, email ?? string.Empty, phoneNumber, out _)
-            ? new RegisterRep { ErrorCode = 0 }
+            ? new RegisterRep { ErrorCode = 0, ErorrMsg = RegisteredText }
             : new RegisterRep { ErrorCode = RegisterNameTaken, ErorrMsg = RegisterNameTakenText };
     }
 

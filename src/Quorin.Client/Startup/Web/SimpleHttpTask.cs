@@ -35,7 +35,7 @@ public sealed class SimpleHttpTask : GameBehaviour
     {
         if (data is null && byteData is null)
         {
-            QNDebug.LogError("[SimpleHttpTask] A POST needs form data or bytes; nothing was sent.");
+            QNDebug.LogError("{0}", "[SimpleHttpTask] A POST needs form data or bytes; nothing was sent.");
             SafeInvoke.Run(callback, null);
             return;
         }
