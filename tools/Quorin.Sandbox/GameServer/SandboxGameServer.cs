@@ -32,10 +32,14 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         this.options = options;
         this.settings = settings.Transport;
         this.logger = (ILogger?)logger ?? NullLogger.Instance;
+        new SandboxLoginConversation(options, Accounts, this.logger).Register(Commands);
     }
 
-    /// <summary>Handlers of client commands, by command number.</summary>
+    /// <summary>Handlers of client commands, by command number; the login conversation is registered at construction.</summary>
     public SandboxCommandTable Commands { get; } = new();
+
+    /// <summary>The roles of every account, kept while the server runs.</summary>
+    public SandboxAccounts Accounts { get; } = new();
 
     /// <summary>The bound port once started.</summary>
     public int Port { get; private set; }
@@ -89,6 +93,15 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         await acceptLoop!.ConfigureAwait(false);
         await Task.WhenAll(sessionTasks.Keys).ConfigureAwait(false);
         stopping.Dispose();
+    }
+
+    /// <summary>Closes every connected session, as a server going down would.</summary>
+    public void CloseSessions()
+    {
+        foreach (var session in sessions.Values)
+        {
+            session.Close();
+        }
     }
 
     Task IHostedService.StartAsync(CancellationToken cancellationToken)

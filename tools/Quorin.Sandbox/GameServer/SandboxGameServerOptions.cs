@@ -7,4 +7,27 @@ public sealed class SandboxGameServerOptions
 
     /// <summary>Source of the session values sent in commands 21 and 24; a seeded one makes sessions repeatable.</summary>
     public Random Random { get; set; } = Random.Shared;
+
+    /// <summary>
+    /// The answer to every login (command 100) when set: a negative refusal code, or 0 and more to
+    /// accept with that token. Unset, a login with the right protocol version, a user ID and a token
+    /// is accepted with a fresh token. Read at each login, so a test may change it between connects.
+    /// </summary>
+    public int? LoginResult { get; set; }
+
+    /// <summary>The server's clock before <see cref="ClockOffset"/>; the local clock unless a test puts its own.</summary>
+    public Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+
+    /// <summary>How far the server's clock is ahead of <see cref="Clock"/> (negative: behind).</summary>
+    public TimeSpan ClockOffset { get; set; }
+
+    /// <summary>Map and position where new roles start.</summary>
+    public int StartMapCode { get; set; } = 1;
+
+    public int StartPosX { get; set; } = 1000;
+
+    public int StartPosY { get; set; } = 1000;
+
+    /// <summary>The server's time now, in 100-nanosecond ticks.</summary>
+    public long ServerTicks() => (Clock() + ClockOffset).Ticks;
 }

@@ -54,6 +54,22 @@ public sealed class SandboxGameSession
     /// <summary>The value sent in command 24.</summary>
     public ushort KeyValue { get; }
 
+    /// <summary>The account logged in by command 100; empty before.</summary>
+    public string UserID { get; internal set; } = string.Empty;
+
+    public string UserName { get; internal set; } = string.Empty;
+
+    /// <summary>The token the login answered with.</summary>
+    public int RandToken { get; internal set; }
+
+    public bool LoggedIn => UserID.Length > 0;
+
+    /// <summary>The role entered by command 104; 0 before.</summary>
+    public int RoleID { get; internal set; }
+
+    /// <summary>Set by command 106.</summary>
+    public bool InPlay { get; internal set; }
+
     /// <summary>Sends a text command (UTF-8).</summary>
     public void SendText(int cmdID, string text) => Send(cmdID, Encoding.UTF8.GetBytes(text ?? string.Empty));
 
@@ -148,6 +164,15 @@ public sealed class SandboxGameSession
 
     private void Dispatch(SandboxClientCommand command)
     {
+        try
+        {
+            commands.OnReceived(this, command);
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Session {Id}: an observer of {Command} failed.", Id, command.CmdID.ToString(CultureInfo.InvariantCulture));
+        }
+
         if (!commands.TryGet(command.CmdID, out var handler))
         {
             logger.LogDebug("Session {Id}: no handler for {Command}.", Id, TCPCmdHandler.CommandName(command.CmdID));

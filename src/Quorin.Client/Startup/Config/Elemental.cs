@@ -1,6 +1,6 @@
 namespace Quorin.Client.Startup;
 
-/// <summary>The five-element series.</summary>
+/// <summary>The five elements; 0 is none.</summary>
 public enum Elemental
 {
     NONE = 0,

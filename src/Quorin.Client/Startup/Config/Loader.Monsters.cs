@@ -35,7 +35,7 @@ public static partial class Loader
             return;
         }
 
-        StoreMonsters(ConfigXmlWorld.RequiredChild(root, "NPCs").Elements("NPC"));
+        StoreMonsters(XmlAttributes.Child(root, "NPCs").Elements("NPC"));
     }
 
     public static void LoadMonsterActionSetXML(XElement? root) =>

@@ -18,7 +18,7 @@ public static partial class Loader
             return;
         }
 
-        foreach (var element in ConfigXmlWorld.RequiredChild(root, "Tasks").Elements("Task"))
+        foreach (var element in XmlAttributes.Child(root, "Tasks").Elements("Task"))
         {
             var task = TaskDataXML.Parse(element);
             Tasks[task.ID] = task;

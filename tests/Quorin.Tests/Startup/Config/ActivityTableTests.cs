@@ -47,7 +47,7 @@ public class ActivityTableTests : IDisposable
 
     [Fact]
     public void A_prayer_without_its_repute_fails() =>
-        Assert.Throws<FormatException>(() => PlayerPrayXML.Parse(XmlFixture.Root("""<Pray Result="a" PrayWord="b" PrayThing="c" Items="" Buffs="" />""")));
+        Assert.ThrowsAny<FormatException>(() => PlayerPrayXML.Parse(XmlFixture.Root("""<Pray Result="a" PrayWord="b" PrayThing="c" Items="" Buffs="" />""")));
 
     [Theory]
     [InlineData("CANJOIN", ActivityState.CANJOIN)]
@@ -66,7 +66,7 @@ public class ActivityTableTests : IDisposable
     [InlineData("OPEN,HASEND")]
     [InlineData("")]
     public void A_state_in_another_spelling_fails(string text) =>
-        Assert.Throws<FormatException>(() => ActivityXML.Parse(Activity(state: text)));
+        Assert.ThrowsAny<FormatException>(() => ActivityXML.Parse(Activity(state: text)));
 
     [Theory]
     [InlineData("1 3 5", new[] { 1, 3, 5 })]
@@ -81,7 +81,7 @@ public class ActivityTableTests : IDisposable
     [InlineData("1;3")]
     [InlineData("1&#9;3")]
     public void Days_with_an_empty_or_foreign_item_fail(string text) =>
-        Assert.Throws<FormatException>(() => ActivityXML.Parse(Activity(days: text)));
+        Assert.ThrowsAny<FormatException>(() => ActivityXML.Parse(Activity(days: text)));
 
     [Fact]
     public void Rewards_and_times_are_read_from_the_children_in_order()
@@ -100,7 +100,7 @@ public class ActivityTableTests : IDisposable
     [InlineData("<ItemReward />")]
     [InlineData("""<Time Hour="20" Minute="0" />""")]
     public void A_broken_reward_or_time_fails(string children) =>
-        Assert.Throws<FormatException>(() => ActivityXML.Parse(Activity(children: children)));
+        Assert.ThrowsAny<FormatException>(() => ActivityXML.Parse(Activity(children: children)));
 
     [Fact]
     public void The_activity_table_is_emptied_first()
@@ -118,6 +118,6 @@ public class ActivityTableTests : IDisposable
             """));
         Assert.False(bonus.CanRevice);
         Assert.Equal([(1, 2), (3, 4)], bonus.BonusItems.Select(item => (item.ItemID, item.Number)));
-        Assert.Throws<FormatException>(() => BonusDownloadXML.Parse(XmlFixture.Root("<QNBonusDownload />")));
+        Assert.ThrowsAny<FormatException>(() => BonusDownloadXML.Parse(XmlFixture.Root("<QNBonusDownload />")));
     }
 }

@@ -80,7 +80,7 @@ public class AutoPathTableTests
     [InlineData("<Item IDList='9'><Node FromMapCode='1' ToMapCode='2' PosX='0' PosY='0' ToX='0' /></Item>")]
     [InlineData("<Item IDList='9'><Node FromMapCode='x' ToMapCode='2' PosX='0' PosY='0' ToX='0' ToY='0' /></Item>")]
     public void A_broken_way_fails_the_document(string items) =>
-        Assert.Throws<FormatException>(() => AutoPathXML.Parse(Document(items), [1, 2]));
+        Assert.ThrowsAny<FormatException>(() => AutoPathXML.Parse(Document(items), [1, 2]));
 
     [Fact]
     public void The_loader_expands_over_the_maps_it_has_read()

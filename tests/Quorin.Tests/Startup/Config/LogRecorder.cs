@@ -2,7 +2,7 @@ using Quorin.Client.World;
 
 namespace Quorin.Tests.Startup.Config;
 
-/// <summary>Switches the debug log on and records its lines until disposed.</summary>
+/// <summary>Switches the debug log on and records its lines until disposed; for tests in the static-state collection.</summary>
 internal sealed class LogRecorder : IDisposable
 {
     private readonly bool _wasEnabled;
@@ -16,7 +16,8 @@ internal sealed class LogRecorder : IDisposable
 
     public List<(QNDebugLevel Level, string Text)> Lines { get; } = new();
 
-    public IEnumerable<string> Problems => Lines.Where(line => line.Level != QNDebugLevel.Log).Select(line => line.Text);
+    /// <summary>The warning, error and exception lines.</summary>
+    public List<string> Problems => Lines.Where(line => line.Level != QNDebugLevel.Log).Select(line => line.Text).ToList();
 
     public void Dispose()
     {

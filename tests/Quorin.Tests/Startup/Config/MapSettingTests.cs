@@ -62,8 +62,8 @@ public class MapSettingTests
     [InlineData("5; 7")]
     public void A_banned_list_with_an_item_that_is_not_an_integer_fails(string text)
     {
-        Assert.Throws<FormatException>(() => MapSetting.Parse(Setting(banItems: text)));
-        Assert.Throws<FormatException>(() => MapSetting.Parse(Setting(banSkills: text)));
+        Assert.ThrowsAny<FormatException>(() => MapSetting.Parse(Setting(banItems: text)));
+        Assert.ThrowsAny<FormatException>(() => MapSetting.Parse(Setting(banSkills: text)));
     }
 
     [Theory]
@@ -73,13 +73,13 @@ public class MapSettingTests
     {
         var root = Setting();
         root.Element(element)!.Remove();
-        var error = Assert.Throws<FormatException>(() => MapSetting.Parse(root));
+        var error = Assert.ThrowsAny<FormatException>(() => MapSetting.Parse(root));
         Assert.Contains(element, error.Message);
     }
 
     [Fact]
     public void A_forced_PK_status_that_is_not_a_number_fails() =>
-        Assert.Throws<FormatException>(() => MapSetting.Parse(Setting(forcePk: "none")));
+        Assert.ThrowsAny<FormatException>(() => MapSetting.Parse(Setting(forcePk: "none")));
 
     [Fact]
     public void Dispose_empties_both_banned_sets()

@@ -59,7 +59,7 @@ public class MapTableTests : IDisposable
     [InlineData("ShowMiniMap", null)]
     public void A_missing_or_unreadable_attribute_fails_the_map(string attribute, string? text)
     {
-        var error = Assert.Throws<FormatException>(() => Map.Parse(MapElement((attribute, text))));
+        var error = Assert.ThrowsAny<FormatException>(() => Map.Parse(MapElement((attribute, text))));
         Assert.Contains(attribute, error.Message);
     }
 
@@ -84,7 +84,7 @@ public class MapTableTests : IDisposable
     public void A_broken_map_stops_the_read_and_keeps_the_maps_before_it()
     {
         var root = new XElement("MapConfig", MapElement(("ID", "1")), MapElement(("ID", "2"), ("Width", "wide")), MapElement(("ID", "3")));
-        Assert.Throws<FormatException>(() => Loader.LoadMapConfig(root));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMapConfig(root));
         Assert.Equal([1], Loader.Maps.Keys);
     }
 
@@ -138,7 +138,7 @@ public class MapTableTests : IDisposable
     [Fact]
     public void A_world_map_without_its_World_child_fails()
     {
-        var error = Assert.Throws<FormatException>(() => WorldMapXML.Parse(XmlFixture.Root("<WorldMap><Area ID='1' ImageFileName='a' /></WorldMap>")));
+        var error = Assert.ThrowsAny<FormatException>(() => WorldMapXML.Parse(XmlFixture.Root("<WorldMap><Area ID='1' ImageFileName='a' /></WorldMap>")));
         Assert.Contains("World", error.Message);
     }
 

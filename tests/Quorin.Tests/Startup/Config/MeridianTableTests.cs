@@ -86,7 +86,7 @@ public class MeridianTableTests : IDisposable
     [InlineData("""<Floor ID="1" />""")]
     [InlineData("""<Floor ID="one" Name="a" />""")]
     public void A_broken_floor_fails_the_whole_file(string floor) =>
-        Assert.Throws<FormatException>(() => Loader.LoadMeridians(XmlFixture.Root($"<Meridians>{floor}</Meridians>")));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMeridians(XmlFixture.Root($"<Meridians>{floor}</Meridians>")));
 
     [Theory]
     [InlineData("FightPower", "mười")]
@@ -96,7 +96,7 @@ public class MeridianTableTests : IDisposable
     {
         var element = XmlFixture.Root(Step(1));
         element.SetAttributeValue(attribute, value);
-        Assert.Throws<FormatException>(() => KStepMeridian.Parse(element));
+        Assert.ThrowsAny<FormatException>(() => KStepMeridian.Parse(element));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class MeridianTableTests : IDisposable
     {
         var element = XmlFixture.Root(Line(1, "a"));
         element.Attribute("UnlockEndNum")!.Remove();
-        Assert.Throws<FormatException>(() => KMeridianXML.Parse(element));
+        Assert.ThrowsAny<FormatException>(() => KMeridianXML.Parse(element));
     }
 
     [Theory]

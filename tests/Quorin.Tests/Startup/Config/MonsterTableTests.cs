@@ -41,7 +41,7 @@ public class MonsterTableTests : IDisposable
 
     [Fact]
     public void An_NPC_document_without_its_NPCs_child_fails() =>
-        Assert.Throws<FormatException>(() => Loader.LoadNPCs(XmlFixture.Root("""<NPCList><NPC ID="1" ResName="n" Name="x" /></NPCList>""")));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadNPCs(XmlFixture.Root("""<NPCList><NPC ID="1" ResName="n" Name="x" /></NPCList>""")));
 
     [Theory]
     [InlineData("ID")]
@@ -51,7 +51,7 @@ public class MonsterTableTests : IDisposable
     {
         var element = XmlFixture.Root("""<Monster ID="1" ResName="m" Name="n" />""");
         element.Attribute(attribute)!.Remove();
-        Assert.Throws<FormatException>(() => MonsterDataXML.Parse(element));
+        Assert.ThrowsAny<FormatException>(() => MonsterDataXML.Parse(element));
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class MonsterTableTests : IDisposable
     [InlineData("""<Set ID="m" Use8Dir="True" BundleDir="b" PosX="40000" />""")]
     [InlineData("""<Set ID="m" Use8Dir="True" BundleDir="b" AutoFlip="1" />""")]
     public void An_appearance_with_a_missing_or_unreadable_attribute_fails(string xml) =>
-        Assert.Throws<FormatException>(() => MonsterActionSetXML.Component.Parse(XmlFixture.Root(xml)));
+        Assert.ThrowsAny<FormatException>(() => MonsterActionSetXML.Component.Parse(XmlFixture.Root(xml)));
 
     [Fact]
     public void The_appearance_table_is_replaced_by_each_document()
@@ -89,7 +89,7 @@ public class MonsterTableTests : IDisposable
     public void A_broken_appearance_document_keeps_the_previous_table()
     {
         Loader.LoadMonsterActionSetXML(XmlFixture.Root("""<M><Set ID="a" Use8Dir="True" BundleDir="x" /></M>"""));
-        Assert.Throws<FormatException>(() => Loader.LoadMonsterActionSetXML(XmlFixture.Root("""<M><Set ID="b" BundleDir="y" /></M>""")));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMonsterActionSetXML(XmlFixture.Root("""<M><Set ID="b" BundleDir="y" /></M>""")));
         Assert.Equal(["a"], Loader.MonsterActionSetXML.Monsters.Keys);
     }
 
@@ -123,7 +123,7 @@ public class MonsterTableTests : IDisposable
         var bytes = Loader.WriteCodedStrings(strings);
         var cut = secondRecordStrings == 8 ? bytes[..^2] : bytes;
 
-        Assert.Throws<FormatException>(() => Loader.LoadMonsterActionSetSound(cut));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMonsterActionSetSound(cut));
         Assert.Equal(["m1"], MonsterAnimationManager.Sounds.Keys);
     }
 
@@ -131,13 +131,13 @@ public class MonsterTableTests : IDisposable
     public void A_document_cut_inside_the_first_string_of_a_record_fails()
     {
         var bytes = Loader.WriteCodedStrings(["pkg", "m1", "a", "b", "c", "d", "e", "f", "g", "m2"]);
-        Assert.Throws<FormatException>(() => Loader.LoadMonsterActionSetSound(bytes[..^1]));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMonsterActionSetSound(bytes[..^1]));
     }
 
     [Fact]
     public void An_empty_sound_document_fails_but_a_missing_one_leaves_the_table_empty()
     {
-        Assert.Throws<FormatException>(() => Loader.LoadMonsterActionSetSound([]));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadMonsterActionSetSound([]));
         Loader.LoadMonsterActionSetSound(null);
         Assert.Equal("", Loader.MonsterActionSetSoundBundleDir);
         Assert.Empty(MonsterAnimationManager.Sounds);
@@ -160,7 +160,7 @@ public class MonsterTableTests : IDisposable
     [InlineData("bundle\tpkg\nm1\ta\tb\tc\td\te\tf\tg\th\n")]
     [InlineData("# nothing\n")]
     public void A_malformed_sound_source_is_refused(string source) =>
-        Assert.Throws<FormatException>(() => MonsterActionSetSoundSource.Encode(source));
+        Assert.ThrowsAny<FormatException>(() => MonsterActionSetSoundSource.Encode(source));
 
     [Fact]
     public void Role_portraits_are_emptied_first_and_read_whole()
@@ -175,5 +175,5 @@ public class MonsterTableTests : IDisposable
 
     [Fact]
     public void A_portrait_without_its_sprite_fails() =>
-        Assert.Throws<FormatException>(() => RoleAvartaXML.Parse(XmlFixture.Root("""<Avarta ID="1" Name="x" Sex="0" IsDefaultTake="True" BundleDir="b" AtlasName="a" />""")));
+        Assert.ThrowsAny<FormatException>(() => RoleAvartaXML.Parse(XmlFixture.Root("""<Avarta ID="1" Name="x" Sex="0" IsDefaultTake="True" BundleDir="b" AtlasName="a" />""")));
 }

@@ -39,7 +39,7 @@ public class PetTableTests : IDisposable
     [InlineData("IntPerLevel", null)]
     [InlineData("HP", "3e2")]
     public void A_pet_with_a_missing_or_unreadable_attribute_fails(string attribute, string? text) =>
-        Assert.Throws<FormatException>(() => PetDataXML.Parse(Pet((attribute, text))));
+        Assert.ThrowsAny<FormatException>(() => PetDataXML.Parse(Pet((attribute, text))));
 
     [Fact]
     public void A_pet_reads_its_attributes_and_growth()
@@ -84,7 +84,7 @@ public class PetTableTests : IDisposable
         var value = basic.Attribute("CallFightRequịreJoyOver")!.Value;
         basic.Attribute("CallFightRequịreJoyOver")!.Remove();
         basic.SetAttributeValue("CallFightRequireJoyOver", value);
-        var error = Assert.Throws<FormatException>(() => PetConfigXML.Parse(root));
+        var error = Assert.ThrowsAny<FormatException>(() => PetConfigXML.Parse(root));
         Assert.Contains("CallFightRequịreJoyOver", error.Message);
     }
 
@@ -107,7 +107,7 @@ public class PetTableTests : IDisposable
     {
         var root = SampleConfig.Root("PetConfig.xml");
         root.Element(element)!.Remove();
-        Assert.Throws<FormatException>(() => PetConfigXML.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => PetConfigXML.Parse(root));
     }
 
     [Fact]

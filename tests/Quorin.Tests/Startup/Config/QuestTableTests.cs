@@ -55,7 +55,7 @@ public class QuestTableTests : IDisposable
     [MemberData(nameof(Required))]
     public void A_quest_without_a_numeric_attribute_or_its_title_fails(string attribute)
     {
-        var error = Assert.Throws<FormatException>(() => TaskDataXML.Parse(Task((attribute, null))));
+        var error = Assert.ThrowsAny<FormatException>(() => TaskDataXML.Parse(Task((attribute, null))));
         Assert.Contains($"\"{attribute}\"", error.Message);
     }
 
@@ -63,7 +63,7 @@ public class QuestTableTests : IDisposable
     public void Missing_AcceptTalk_is_empty_but_missing_Bac_fails()
     {
         Assert.Equal("", TaskDataXML.Parse(Task(("AcceptTalk", null))).AcceptTalk);
-        Assert.Throws<FormatException>(() => TaskDataXML.Parse(Task(("Bac", null))));
+        Assert.ThrowsAny<FormatException>(() => TaskDataXML.Parse(Task(("Bac", null))));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class QuestTableTests : IDisposable
 
     [Fact]
     public void A_quest_document_without_Tasks_fails() =>
-        Assert.Throws<FormatException>(() => Loader.LoadTasks(new XElement("SystemTasks", Task())));
+        Assert.ThrowsAny<FormatException>(() => Loader.LoadTasks(new XElement("SystemTasks", Task())));
 
     [Fact]
     public void The_reputation_table_keeps_document_order_and_defaults()
@@ -116,5 +116,5 @@ public class QuestTableTests : IDisposable
     [InlineData("""<level id="1" name="x" />""")]
     [InlineData("""<level id="1" name="x" level_up="1" require_level="" />""")]
     public void A_broken_reputation_level_fails(string xml) =>
-        Assert.Throws<FormatException>(() => ReputeLevel.Parse(XmlFixture.Root(xml)));
+        Assert.ThrowsAny<FormatException>(() => ReputeLevel.Parse(XmlFixture.Root(xml)));
 }

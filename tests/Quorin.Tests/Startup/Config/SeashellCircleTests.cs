@@ -67,7 +67,7 @@ public class SeashellCircleTests
     {
         var root = Wheel();
         root.Element(element)!.Remove();
-        Assert.Throws<FormatException>(() => QNSeashellCircle.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => QNSeashellCircle.Parse(root));
     }
 
     [Fact]
@@ -75,6 +75,6 @@ public class SeashellCircleTests
     {
         var root = Wheel();
         root.SetAttributeValue("MinRound", "ba");
-        Assert.Throws<FormatException>(() => QNSeashellCircle.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => QNSeashellCircle.Parse(root));
     }
 }

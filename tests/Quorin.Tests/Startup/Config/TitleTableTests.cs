@@ -48,14 +48,14 @@ public class TitleTableTests : IDisposable
     [InlineData("""<ListBasicProp BasicPropPA2Max="x" />""")]
     [InlineData("""<Sprite />""")]
     public void A_broken_child_of_a_special_title_fails(string children) =>
-        Assert.Throws<FormatException>(() => KSpecialTitleXML.Parse(Special(children)));
+        Assert.ThrowsAny<FormatException>(() => KSpecialTitleXML.Parse(Special(children)));
 
     [Fact]
     public void The_special_title_animation_speed_is_an_integer()
     {
         var root = Special("");
         root.SetAttributeValue("AnimationSpeed", "0.5");
-        Assert.Throws<FormatException>(() => KSpecialTitleXML.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => KSpecialTitleXML.Parse(root));
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class TitleTableTests : IDisposable
     [InlineData("1e3")]
     [InlineData("")]
     public void A_number_written_otherwise_fails(string text) =>
-        Assert.Throws<FormatException>(() => MantleTitleXML.Parse(XmlFixture.Root($"""<Title RoleValue="1" AnimationSpeed="{text}" Scale="1" BundleDir="b" AtlasName="a" />""")));
+        Assert.ThrowsAny<FormatException>(() => MantleTitleXML.Parse(XmlFixture.Root($"""<Title RoleValue="1" AnimationSpeed="{text}" Scale="1" BundleDir="b" AtlasName="a" />""")));
 
     [Fact]
     public void Title_lists_keep_document_order_and_keyed_tables_keep_the_later_record()
@@ -103,5 +103,5 @@ public class TitleTableTests : IDisposable
 
     [Fact]
     public void A_role_title_with_a_text_ID_fails() =>
-        Assert.Throws<FormatException>(() => KTitleXML.Parse(XmlFixture.Root("""<Title ID="a" Text="t" Description="d" Duration="0" />""")));
+        Assert.ThrowsAny<FormatException>(() => KTitleXML.Parse(XmlFixture.Root("""<Title ID="a" Text="t" Description="d" Duration="0" />""")));
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -29,26 +28,26 @@ public sealed class ActivityXML
 
     public static ActivityXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        ActivityName = ReadText(element, "ActivityName"),
-        MapCode = ReadInt(element, "MapCode"),
-        NPCID = ReadInt(element, "NPCID"),
-        LevelJoin = ReadInt(element, "LevelJoin"),
-        MsgTips = ReadOptionalText(element, "MsgTips"),
+        ID = XmlAttributes.Int(element, "ID"),
+        ActivityName = XmlAttributes.Text(element, "ActivityName"),
+        MapCode = XmlAttributes.Int(element, "MapCode"),
+        NPCID = XmlAttributes.Int(element, "NPCID"),
+        LevelJoin = XmlAttributes.Int(element, "LevelJoin"),
+        MsgTips = XmlAttributes.Text(element, "MsgTips", ""),
         State = ParseState(element),
-        DayOfWeek = ReadIntList(element, "DayOfWeek", ' '),
-        ItemReward = element.Elements("ItemReward").Select(ReadContentInt).ToList(),
+        DayOfWeek = XmlAttributes.IntList(element, "DayOfWeek", ' '),
+        ItemReward = element.Elements("ItemReward").Select(XmlAttributes.ContentInt).ToList(),
         Time = element.Elements("Time").Select(time => new ActivityTime
         {
-            Hour = ReadInt(time, "Hours"),
-            Minute = ReadInt(time, "Minute"),
+            Hour = XmlAttributes.Int(time, "Hours"),
+            Minute = XmlAttributes.Int(time, "Minute"),
         }).ToList(),
     };
 
     /// <summary>A state name, matched case-sensitively, or its decimal number.</summary>
     private static ActivityState ParseState(XElement element)
     {
-        var text = ReadText(element, "_State");
+        var text = XmlAttributes.Text(element, "_State");
         foreach (var state in Enum.GetValues<ActivityState>())
         {
             if (text == state.ToString())
@@ -57,8 +56,8 @@ public sealed class ActivityXML
             }
         }
 
-        return TryParseInt(text, out var number)
+        return XmlAttributes.TryParseInt(text, out var number)
             ? (ActivityState)number
-            : throw Bad(element, "_State", text, "CANJOIN, OPEN, HASEND, NOTOPEN or a number");
+            : throw XmlAttributes.Bad(element, "_State", text, "CANJOIN, OPEN, HASEND, NOTOPEN or a number");
     }
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -14,8 +13,8 @@ public sealed class BetRate
 
     public static BetRate Parse(XElement element) => new()
     {
-        Bet_2 = ReadInt(element, "Bet_2"),
-        Bet_10 = ReadInt(element, "Bet_10"),
-        Bet_50 = ReadInt(element, "Bet_50"),
+        Bet_2 = XmlAttributes.Int(element, "Bet_2"),
+        Bet_10 = XmlAttributes.Int(element, "Bet_10"),
+        Bet_50 = XmlAttributes.Int(element, "Bet_50"),
     };
 }

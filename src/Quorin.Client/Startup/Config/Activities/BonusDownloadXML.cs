@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -12,11 +11,11 @@ public sealed class BonusDownloadXML
 
     public static BonusDownloadXML Parse(XElement root) => new()
     {
-        CanRevice = ReadBool(root, "CanRevice"),
+        CanRevice = XmlAttributes.Boolean(root, "CanRevice"),
         BonusItems = root.Elements("BonusItems").Select(item => new BonusItem
         {
-            ItemID = ReadInt(item, "ItemID"),
-            Number = ReadInt(item, "Number"),
+            ItemID = XmlAttributes.Int(item, "ItemID"),
+            Number = XmlAttributes.Int(item, "Number"),
         }).ToList(),
     };
 }

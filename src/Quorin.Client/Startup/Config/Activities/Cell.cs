@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -20,8 +19,8 @@ public sealed class Cell
 
     public static Cell Parse(XElement element) => new()
     {
-        Type = (SeashellCircleCellType)ReadInt(element, "Type"),
-        Name = ReadText(element, "Name"),
+        Type = (SeashellCircleCellType)XmlAttributes.Int(element, "Type"),
+        Name = XmlAttributes.Text(element, "Name"),
         ValuesByStage = QNSeashellCircle.ReadLenientList(element, "StageValues", 0),
         Position_1 = QNSeashellCircle.ReadLenientList(element, "Position_1", -1),
         Position_2 = QNSeashellCircle.ReadLenientList(element, "Position_2", -1),

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -12,7 +11,7 @@ public sealed class ExchangeSeashellStage
 
     public static ExchangeSeashellStage Parse(XElement element) => new()
     {
-        Stage = ReadInt(element, "ID"),
-        Value = ReadInt(element, "Value"),
+        Stage = XmlAttributes.Int(element, "ID"),
+        Value = XmlAttributes.Int(element, "Value"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -23,12 +22,12 @@ public sealed class PlayerPrayXML
 
     public static PlayerPrayXML Parse(XElement element) => new()
     {
-        Result = ReadText(element, "Result"),
-        Repute = ReadInt(element, "Repute"),
-        PrayWord = ReadText(element, "PrayWord"),
-        PrayThing = ReadText(element, "PrayThing"),
-        Items = ParsePairs(ReadText(element, "Items")),
-        Buffs = ParsePairs(ReadText(element, "Buffs")),
+        Result = XmlAttributes.Text(element, "Result"),
+        Repute = XmlAttributes.Int(element, "Repute"),
+        PrayWord = XmlAttributes.Text(element, "PrayWord"),
+        PrayThing = XmlAttributes.Text(element, "PrayThing"),
+        Items = ParsePairs(XmlAttributes.Text(element, "Items")),
+        Buffs = ParsePairs(XmlAttributes.Text(element, "Buffs")),
     };
 
     /// <summary>
@@ -41,7 +40,7 @@ public sealed class PlayerPrayXML
         foreach (var item in text.Split(';'))
         {
             var parts = item.Split('_');
-            if (parts.Length == 2 && TryParseInt(parts[0], out var first) && TryParseInt(parts[1], out var second))
+            if (parts.Length == 2 && XmlAttributes.TryParseInt(parts[0], out var first) && XmlAttributes.TryParseInt(parts[1], out var second))
             {
                 pairs.Add(new KeyValuePair<int, int>(first, second));
             }

@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using Quorin.Client.World;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -29,16 +28,16 @@ public sealed class QNSeashellCircle
 
     public static QNSeashellCircle Parse(XElement root) => new()
     {
-        MinTimeTick = ReadInt(root, "MinTimeTick"),
-        MaxTimeTick = ReadInt(root, "MaxTimeTick"),
-        MinRound = ReadInt(root, "MinRound"),
-        MaxRound = ReadInt(root, "MaxRound"),
-        RateToTreasure = ReadInt(root, "RateToTreasure"),
+        MinTimeTick = XmlAttributes.Int(root, "MinTimeTick"),
+        MaxTimeTick = XmlAttributes.Int(root, "MaxTimeTick"),
+        MinRound = XmlAttributes.Int(root, "MinRound"),
+        MaxRound = XmlAttributes.Int(root, "MaxRound"),
+        RateToTreasure = XmlAttributes.Int(root, "RateToTreasure"),
         TreasurePosition = ReadLenientList(root, "TreasurePosition", -1),
-        BetRates = BetRate.Parse(RequiredChild(root, "BetRate")),
-        Cells = RequiredChild(root, "Cells").Elements("Cell").Select(Cell.Parse).ToList(),
-        ExchangeSeashells = RequiredChild(root, "ExchangeSeashell").Elements("Stage").Select(ExchangeSeashellStage.Parse).ToList(),
-        TurnRateByStages = RequiredChild(root, "TurnRate").Elements("Stage").Select(TurnRateByStage.Parse).ToList(),
+        BetRates = BetRate.Parse(XmlAttributes.Child(root, "BetRate")),
+        Cells = XmlAttributes.Child(root, "Cells").Elements("Cell").Select(Cell.Parse).ToList(),
+        ExchangeSeashells = XmlAttributes.Child(root, "ExchangeSeashell").Elements("Stage").Select(ExchangeSeashellStage.Parse).ToList(),
+        TurnRateByStages = XmlAttributes.Child(root, "TurnRate").Elements("Stage").Select(TurnRateByStage.Parse).ToList(),
     };
 
     /// <summary>
@@ -47,7 +46,7 @@ public sealed class QNSeashellCircle
     /// </summary>
     internal static List<int> ReadLenientList(XElement element, string name, int replacement)
     {
-        var text = ReadText(element, name);
+        var text = XmlAttributes.Text(element, name);
         var values = new List<int>();
         if (text.Length == 0)
         {
@@ -56,7 +55,7 @@ public sealed class QNSeashellCircle
 
         foreach (var item in text.Split(';'))
         {
-            if (TryParseInt(item, out var value))
+            if (XmlAttributes.TryParseInt(item, out var value))
             {
                 values.Add(value);
             }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -18,10 +17,10 @@ public sealed class TurnRateByStage
 
     public static TurnRateByStage Parse(XElement element) => new()
     {
-        Stage = ReadInt(element, "ID"),
-        RateToSameType = ReadInt(element, "RateToSameType"),
-        RateToPosition_1 = ReadInt(element, "RateToPosition_1"),
-        RateToPosition_2 = ReadInt(element, "RateToPosition_2"),
-        RateToPosition_3 = ReadInt(element, "RateToPosition_3"),
+        Stage = XmlAttributes.Int(element, "ID"),
+        RateToSameType = XmlAttributes.Int(element, "RateToSameType"),
+        RateToPosition_1 = XmlAttributes.Int(element, "RateToPosition_1"),
+        RateToPosition_2 = XmlAttributes.Int(element, "RateToPosition_2"),
+        RateToPosition_3 = XmlAttributes.Int(element, "RateToPosition_3"),
     };
 }

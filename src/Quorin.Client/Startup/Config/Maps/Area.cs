@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -16,8 +15,8 @@ public sealed class Area
 
     public static Area Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        ImageFileName = ReadText(element, "ImageFileName"),
+        ID = XmlAttributes.Int(element, "ID"),
+        ImageFileName = XmlAttributes.Text(element, "ImageFileName"),
         WayPorts = element.Elements("WayPort").Select(WayPort.Parse).ToList(),
         Places = element.Elements("Place").Select(Place.Parse).ToList(),
     };

@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using Quorin.Client.World;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -26,16 +25,16 @@ public sealed class AutoPathXML
     public static AutoPathXML Parse(XElement root, IEnumerable<int> mapCodes)
     {
         var result = new AutoPathXML();
-        foreach (var group in RequiredChild(root, "MapGroup").Elements("Group"))
+        foreach (var group in XmlAttributes.Child(root, "MapGroup").Elements("Group"))
         {
             var parsed = MapGroup.Parse(group);
             result.MapGroups[parsed.ID] = parsed;
         }
 
         var allMaps = mapCodes.ToList();
-        foreach (var item in RequiredChild(root, "TeleportItem").Elements("Item"))
+        foreach (var item in XmlAttributes.Child(root, "TeleportItem").Elements("Item"))
         {
-            var itemIds = ReadIntList(item, "IDList", ';');
+            var itemIds = XmlAttributes.IntList(item, "IDList", ';');
             var nodes = new List<Node>();
             foreach (var element in item.Elements("Node"))
             {
@@ -54,9 +53,9 @@ public sealed class AutoPathXML
             }
         }
 
-        result.TransferNPCs = RequiredChild(root, "TransferNPC").Elements("Node")
+        result.TransferNPCs = XmlAttributes.Child(root, "TransferNPC").Elements("Node")
             .Select(element => Node.Parse(element, PathFindingPriority.TransferNPC)).ToList();
-        result.Teleports = RequiredChild(root, "Teleport").Elements("Node")
+        result.Teleports = XmlAttributes.Child(root, "Teleport").Elements("Node")
             .Select(element => Node.Parse(element, PathFindingPriority.Teleport)).ToList();
         return result;
     }
@@ -107,12 +106,12 @@ public sealed class AutoPathXML
 
         public static Node Parse(XElement element, PathFindingPriority weight) => new()
         {
-            FromMapCode = ReadInt(element, "FromMapCode"),
-            ToMapCode = ReadInt(element, "ToMapCode"),
-            PosX = ReadInt(element, "PosX"),
-            PosY = ReadInt(element, "PosY"),
-            ToX = ReadInt(element, "ToX"),
-            ToY = ReadInt(element, "ToY"),
+            FromMapCode = XmlAttributes.Int(element, "FromMapCode"),
+            ToMapCode = XmlAttributes.Int(element, "ToMapCode"),
+            PosX = XmlAttributes.Int(element, "PosX"),
+            PosY = XmlAttributes.Int(element, "PosY"),
+            ToX = XmlAttributes.Int(element, "ToX"),
+            ToY = XmlAttributes.Int(element, "ToY"),
             Weight = (int)weight,
         };
 
@@ -140,9 +139,9 @@ public sealed class AutoPathXML
 
         public static MapGroup Parse(XElement element) => new()
         {
-            ID = ReadInt(element, "ID"),
-            Name = ReadText(element, "Name"),
-            Maps = ReadIntList(element, "MapList", ';'),
+            ID = XmlAttributes.Int(element, "ID"),
+            Name = XmlAttributes.Text(element, "Name"),
+            Maps = XmlAttributes.IntList(element, "MapList", ';'),
         };
     }
 }

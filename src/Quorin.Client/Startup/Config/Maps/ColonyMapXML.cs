@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -21,11 +20,11 @@ public sealed class ColonyMapXML
 
     public static ColonyMapXML Parse(XElement element) => new()
     {
-        MapID = ReadInt(element, "MapID"),
-        Type = ReadText(element, "Type"),
-        MapFightID = ReadInt(element, "MapFightID"),
-        PosX = ReadInt(element, "PosX"),
-        PosY = ReadInt(element, "PosY"),
-        Star = ReadInt(element, "Star"),
+        MapID = XmlAttributes.Int(element, "MapID"),
+        Type = XmlAttributes.Text(element, "Type"),
+        MapFightID = XmlAttributes.Int(element, "MapFightID"),
+        PosX = XmlAttributes.Int(element, "PosX"),
+        PosY = XmlAttributes.Int(element, "PosY"),
+        Star = XmlAttributes.Int(element, "Star"),
     };
 }

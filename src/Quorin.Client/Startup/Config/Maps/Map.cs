@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -55,26 +54,26 @@ public sealed class Map
 
     public static Map Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Code = ReadText(element, "MapCode"),
-        Name = ReadText(element, "Name"),
-        Width = ReadInt(element, "Width"),
-        Height = ReadInt(element, "Height"),
-        MusicBundle = ReadText(element, "MusicBundle"),
-        ImageFolder = ReadText(element, "ImageFolder"),
-        PartWidth = ReadInt(element, "PartWidth"),
-        PartHeight = ReadInt(element, "PartHeight"),
-        HorizontalCount = ReadInt(element, "HorizontalCount"),
-        VerticalCount = ReadInt(element, "VerticalCount"),
-        Obstruction = ReadText(element, "Obstruction"),
-        Teleport = ReadText(element, "teleports"),
-        Zone = ReadText(element, "zones"),
-        NPCList = ReadText(element, "npcs"),
-        MonsterList = ReadText(element, "Monsters"),
-        GrowPointList = ReadText(element, "GrowPoints"),
-        MapSetting = ReadText(element, "Setting"),
-        Level = ReadInt(element, "MapLevel"),
-        MapType = ReadText(element, "MapType"),
-        ShowMiniMap = ReadBool(element, "ShowMiniMap"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Code = XmlAttributes.Text(element, "MapCode"),
+        Name = XmlAttributes.Text(element, "Name"),
+        Width = XmlAttributes.Int(element, "Width"),
+        Height = XmlAttributes.Int(element, "Height"),
+        MusicBundle = XmlAttributes.Text(element, "MusicBundle"),
+        ImageFolder = XmlAttributes.Text(element, "ImageFolder"),
+        PartWidth = XmlAttributes.Int(element, "PartWidth"),
+        PartHeight = XmlAttributes.Int(element, "PartHeight"),
+        HorizontalCount = XmlAttributes.Int(element, "HorizontalCount"),
+        VerticalCount = XmlAttributes.Int(element, "VerticalCount"),
+        Obstruction = XmlAttributes.Text(element, "Obstruction"),
+        Teleport = XmlAttributes.Text(element, "teleports"),
+        Zone = XmlAttributes.Text(element, "zones"),
+        NPCList = XmlAttributes.Text(element, "npcs"),
+        MonsterList = XmlAttributes.Text(element, "Monsters"),
+        GrowPointList = XmlAttributes.Text(element, "GrowPoints"),
+        MapSetting = XmlAttributes.Text(element, "Setting"),
+        Level = XmlAttributes.Int(element, "MapLevel"),
+        MapType = XmlAttributes.Text(element, "MapType"),
+        ShowMiniMap = XmlAttributes.Boolean(element, "ShowMiniMap"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -22,12 +21,12 @@ public sealed class MapInfo
 
     public static MapInfo Parse(XElement element) => new()
     {
-        MapName = ReadText(element, "MapName"),
-        IconName = ReadText(element, "IconName"),
-        IconPosX = ReadInt(element, "IconPosX"),
-        IconPosY = ReadInt(element, "IconPosY"),
-        Type = (PlaceType)ReadInt(element, "Type"),
-        NPCMapCode = ReadInt(element, "NPCMapCode"),
-        NPCID = ReadInt(element, "NPCID"),
+        MapName = XmlAttributes.Text(element, "MapName"),
+        IconName = XmlAttributes.Text(element, "IconName"),
+        IconPosX = XmlAttributes.Int(element, "IconPosX"),
+        IconPosY = XmlAttributes.Int(element, "IconPosY"),
+        Type = (PlaceType)XmlAttributes.Int(element, "Type"),
+        NPCMapCode = XmlAttributes.Int(element, "NPCMapCode"),
+        NPCID = XmlAttributes.Int(element, "NPCID"),
     };
 }

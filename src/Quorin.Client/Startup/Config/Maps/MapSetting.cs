@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -74,49 +73,49 @@ public sealed class MapSetting : IDisposable
 
     public static MapSetting Parse(XElement root)
     {
-        var rate = RequiredChild(root, "RateConfig");
-        var basic = RequiredChild(root, "Base");
-        var pk = RequiredChild(root, "PK");
-        var challenge = RequiredChild(root, "Challenge");
-        var skill = RequiredChild(root, "Skill");
-        var team = RequiredChild(root, "Team");
-        var item = RequiredChild(root, "Item");
-        var revive = RequiredChild(root, "Revive");
+        var rate = XmlAttributes.Child(root, "RateConfig");
+        var basic = XmlAttributes.Child(root, "Base");
+        var pk = XmlAttributes.Child(root, "PK");
+        var challenge = XmlAttributes.Child(root, "Challenge");
+        var skill = XmlAttributes.Child(root, "Skill");
+        var team = XmlAttributes.Child(root, "Team");
+        var item = XmlAttributes.Child(root, "Item");
+        var revive = XmlAttributes.Child(root, "Revive");
 
-        var forced = ReadText(pk, "ForceChangePKStatusTo");
+        var forced = XmlAttributes.Text(pk, "ForceChangePKStatusTo");
         return new MapSetting
         {
-            DropRate = ReadInt(rate, "DropRate"),
-            ExpRate = ReadInt(rate, "ExpRate"),
-            MoneyRate = ReadInt(rate, "MoneyRate"),
-            IsCopyScene = ReadBool(basic, "IsCopyScene"),
-            FreePK = ReadBool(basic, "FreePK"),
-            AllowPK = ReadBool(basic, "AllowPK"),
-            AllowStall = ReadBool(basic, "AllowStall"),
-            AllowTrade = ReadBool(basic, "AllowTrade"),
-            PKAllSubStamina = ReadInt(basic, "PKAllSubStamina"),
-            SitHealHP = ReadInt(basic, "SitHealHP"),
-            SitHealMP = ReadInt(basic, "SitHealMP"),
-            SitHealStamina = ReadInt(basic, "SitHealStamina"),
-            SubPKValueTick = ReadLong(pk, "SubPKValueTick"),
-            ForceChangePKStatusTo = forced.Length == 0 ? -1 : ReadInt(pk, "ForceChangePKStatusTo"),
-            AllowChangePKStatus = ReadBool(pk, "AllowChangePKStatus"),
-            AllowFightTarget = ReadBool(pk, "AllowFightTarget"),
-            AllowChallenge = ReadBool(challenge, "AllowChallenge"),
-            AllowUseSkill = ReadBool(skill, "AllowUseSkill"),
-            AllowUseOffensiveSkill = ReadBool(skill, "AllowUseOffensiveSkill"),
-            BanSkills = new HashSet<int>(ReadIntList(skill, "BanSkills", ';')),
-            AllowTeam = ReadBool(team, "AllowTeam"),
-            AllowCreateTeam = ReadBool(team, "AllowCreateTeam"),
-            AllowInviteToTeam = ReadBool(team, "AllowInviteToTeam"),
-            AllowKickFromTeam = ReadBool(team, "AllowKickFromTeam"),
-            AllowLeaveTeam = ReadBool(team, "AllowLeaveTeam"),
-            AllowJoinTeam = ReadBool(team, "AllowJoinTeam"),
-            AllowChangeTeamLeader = ReadBool(team, "AllowChangeTeamLeader"),
-            AllowUseItem = ReadBool(item, "AllowUseItem"),
-            BanItems = new HashSet<int>(ReadIntList(item, "BanItems", ';')),
-            AllowReviveAtPos = ReadBool(revive, "AllowReviveAtPos"),
-            AllowUseReviveMedicine = ReadBool(revive, "AllowUseReviveMedicine"),
+            DropRate = XmlAttributes.Int(rate, "DropRate"),
+            ExpRate = XmlAttributes.Int(rate, "ExpRate"),
+            MoneyRate = XmlAttributes.Int(rate, "MoneyRate"),
+            IsCopyScene = XmlAttributes.Boolean(basic, "IsCopyScene"),
+            FreePK = XmlAttributes.Boolean(basic, "FreePK"),
+            AllowPK = XmlAttributes.Boolean(basic, "AllowPK"),
+            AllowStall = XmlAttributes.Boolean(basic, "AllowStall"),
+            AllowTrade = XmlAttributes.Boolean(basic, "AllowTrade"),
+            PKAllSubStamina = XmlAttributes.Int(basic, "PKAllSubStamina"),
+            SitHealHP = XmlAttributes.Int(basic, "SitHealHP"),
+            SitHealMP = XmlAttributes.Int(basic, "SitHealMP"),
+            SitHealStamina = XmlAttributes.Int(basic, "SitHealStamina"),
+            SubPKValueTick = XmlAttributes.Long(pk, "SubPKValueTick"),
+            ForceChangePKStatusTo = forced.Length == 0 ? -1 : XmlAttributes.Int(pk, "ForceChangePKStatusTo"),
+            AllowChangePKStatus = XmlAttributes.Boolean(pk, "AllowChangePKStatus"),
+            AllowFightTarget = XmlAttributes.Boolean(pk, "AllowFightTarget"),
+            AllowChallenge = XmlAttributes.Boolean(challenge, "AllowChallenge"),
+            AllowUseSkill = XmlAttributes.Boolean(skill, "AllowUseSkill"),
+            AllowUseOffensiveSkill = XmlAttributes.Boolean(skill, "AllowUseOffensiveSkill"),
+            BanSkills = new HashSet<int>(XmlAttributes.IntList(skill, "BanSkills", ';')),
+            AllowTeam = XmlAttributes.Boolean(team, "AllowTeam"),
+            AllowCreateTeam = XmlAttributes.Boolean(team, "AllowCreateTeam"),
+            AllowInviteToTeam = XmlAttributes.Boolean(team, "AllowInviteToTeam"),
+            AllowKickFromTeam = XmlAttributes.Boolean(team, "AllowKickFromTeam"),
+            AllowLeaveTeam = XmlAttributes.Boolean(team, "AllowLeaveTeam"),
+            AllowJoinTeam = XmlAttributes.Boolean(team, "AllowJoinTeam"),
+            AllowChangeTeamLeader = XmlAttributes.Boolean(team, "AllowChangeTeamLeader"),
+            AllowUseItem = XmlAttributes.Boolean(item, "AllowUseItem"),
+            BanItems = new HashSet<int>(XmlAttributes.IntList(item, "BanItems", ';')),
+            AllowReviveAtPos = XmlAttributes.Boolean(revive, "AllowReviveAtPos"),
+            AllowUseReviveMedicine = XmlAttributes.Boolean(revive, "AllowUseReviveMedicine"),
         };
     }
 

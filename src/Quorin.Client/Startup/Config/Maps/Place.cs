@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -18,10 +17,10 @@ public sealed class Place
 
     public static Place Parse(XElement element) => new()
     {
-        MapCode = ReadInt(element, "MapCode"),
-        IconName = ReadText(element, "IconName"),
-        IconPosX = ReadInt(element, "IconPosX"),
-        IconPosY = ReadInt(element, "IconPosY"),
-        Type = (PlaceType)ReadInt(element, "Type"),
+        MapCode = XmlAttributes.Int(element, "MapCode"),
+        IconName = XmlAttributes.Text(element, "IconName"),
+        IconPosX = XmlAttributes.Int(element, "IconPosX"),
+        IconPosY = XmlAttributes.Int(element, "IconPosY"),
+        Type = (PlaceType)XmlAttributes.Int(element, "Type"),
     };
 }

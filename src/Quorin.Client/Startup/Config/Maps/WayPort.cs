@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -14,8 +13,8 @@ public sealed class WayPort
 
     public static WayPort Parse(XElement element) => new()
     {
-        MapCode = ReadInt(element, "MapCode"),
-        IconPosX = ReadInt(element, "IconPosX"),
-        IconPosY = ReadInt(element, "IconPosY"),
+        MapCode = XmlAttributes.Int(element, "MapCode"),
+        IconPosX = XmlAttributes.Int(element, "IconPosX"),
+        IconPosY = XmlAttributes.Int(element, "IconPosY"),
     };
 }

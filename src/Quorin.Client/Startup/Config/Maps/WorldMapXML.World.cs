@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -19,7 +18,7 @@ public sealed partial class WorldMapXML
 
         public static World Parse(XElement element) => new()
         {
-            ImageFileName = ReadText(element, "ImageFileName"),
+            ImageFileName = XmlAttributes.Text(element, "ImageFileName"),
             Areas = element.Elements("Area").Select(Area.Parse).ToList(),
             Places = element.Elements("Place").Select(Place.Parse).ToList(),
         };
@@ -37,10 +36,10 @@ public sealed partial class WorldMapXML
 
             public static Area Parse(XElement element) => new()
             {
-                ID = ReadInt(element, "ID"),
-                Name = ReadText(element, "Name"),
-                PosX = ReadInt(element, "PosX"),
-                PosY = ReadInt(element, "PosY"),
+                ID = XmlAttributes.Int(element, "ID"),
+                Name = XmlAttributes.Text(element, "Name"),
+                PosX = XmlAttributes.Int(element, "PosX"),
+                PosY = XmlAttributes.Int(element, "PosY"),
             };
         }
     }

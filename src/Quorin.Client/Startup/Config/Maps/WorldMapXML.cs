@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -13,7 +12,7 @@ public sealed partial class WorldMapXML
     /// <summary>Reads the document; a root without a "World" child fails.</summary>
     public static WorldMapXML Parse(XElement root) => new()
     {
-        WorldMap = World.Parse(RequiredChild(root, "World")),
+        WorldMap = World.Parse(XmlAttributes.Child(root, "World")),
         Areas = root.Elements("Area").Select(Area.Parse).ToList(),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -15,8 +14,8 @@ public sealed class KFloorMeridianXML
 
     public static KFloorMeridianXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Name = ReadText(element, "Name"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Name = XmlAttributes.Text(element, "Name"),
         Meridians = element.Elements("Line").Select(KMeridianXML.Parse).ToList(),
     };
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -36,17 +35,17 @@ public sealed class KMeridianXML
 
     public static KMeridianXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Name = ReadText(element, "Name"),
-        UpgradeID = ReadInt(element, "UpgradeID"),
-        UpgradeNum = ReadInt(element, "UpgradeNum"),
-        UpgradeID1 = ReadInt(element, "UpgradeID1"),
-        UpgradeNum1 = ReadInt(element, "UpgradeNum1"),
-        UnlockEndID = ReadInt(element, "UnlockEndID"),
-        UnlockEndNum = ReadInt(element, "UnlockEndNum"),
-        BundleDir = ReadText(element, "BundleDir"),
-        Alias = ReadText(element, "Alias"),
-        Image = ReadText(element, "Image"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Name = XmlAttributes.Text(element, "Name"),
+        UpgradeID = XmlAttributes.Int(element, "UpgradeID"),
+        UpgradeNum = XmlAttributes.Int(element, "UpgradeNum"),
+        UpgradeID1 = XmlAttributes.Int(element, "UpgradeID1"),
+        UpgradeNum1 = XmlAttributes.Int(element, "UpgradeNum1"),
+        UnlockEndID = XmlAttributes.Int(element, "UnlockEndID"),
+        UnlockEndNum = XmlAttributes.Int(element, "UnlockEndNum"),
+        BundleDir = XmlAttributes.Text(element, "BundleDir"),
+        Alias = XmlAttributes.Text(element, "Alias"),
+        Image = XmlAttributes.Text(element, "Image"),
         StepMeridians = element.Elements("Step").Select(KStepMeridian.Parse).ToList(),
     };
 

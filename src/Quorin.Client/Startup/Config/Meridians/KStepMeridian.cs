@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -32,13 +31,13 @@ public sealed class KStepMeridian
 
     public static KStepMeridian Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Name = ReadText(element, "Name"),
-        FightPower = ReadInt(element, "FightPower"),
-        Prop = ReadText(element, "Prop"),
-        Value = ReadInt(element, "Value"),
-        LuckyRate = ReadText(element, "LuckyRate"),
-        Image = ReadText(element, "Image"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Name = XmlAttributes.Text(element, "Name"),
+        FightPower = XmlAttributes.Int(element, "FightPower"),
+        Prop = XmlAttributes.Text(element, "Prop"),
+        Value = XmlAttributes.Int(element, "Value"),
+        LuckyRate = XmlAttributes.Text(element, "LuckyRate"),
+        Image = XmlAttributes.Text(element, "Image"),
     };
 
     /// <summary>The three chance texts; "100", "0", "0" when the rate gives fewer than three parts.</summary>

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -42,14 +41,14 @@ public sealed class MonsterActionSetXML
 
         public static Component Parse(XElement element) => new()
         {
-            ID = ReadText(element, "ID"),
-            Use8Dir = ReadBool(element, "Use8Dir"),
-            BundleDir = ReadText(element, "BundleDir"),
-            AutoFlip = ReadOptionalBool(element, "AutoFlip"),
-            IsSpecialBoss = ReadOptionalBool(element, "IsSpecialBoss"),
-            PosX = ReadOptionalShort(element, "PosX", 0),
-            PosY = ReadOptionalShort(element, "PosY", 0),
-            Height = ReadOptionalShort(element, "Height", 0),
+            ID = XmlAttributes.Text(element, "ID"),
+            Use8Dir = XmlAttributes.Boolean(element, "Use8Dir"),
+            BundleDir = XmlAttributes.Text(element, "BundleDir"),
+            AutoFlip = XmlAttributes.Boolean(element, "AutoFlip", false),
+            IsSpecialBoss = XmlAttributes.Boolean(element, "IsSpecialBoss", false),
+            PosX = XmlAttributes.Short(element, "PosX", 0),
+            PosY = XmlAttributes.Short(element, "PosY", 0),
+            Height = XmlAttributes.Short(element, "Height", 0),
         };
     }
 }

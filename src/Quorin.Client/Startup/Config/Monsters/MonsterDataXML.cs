@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -15,8 +14,8 @@ public sealed class MonsterDataXML
 
     public static MonsterDataXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        ResID = ReadText(element, "ResName"),
-        Name = ReadText(element, "Name"),
+        ID = XmlAttributes.Int(element, "ID"),
+        ResID = XmlAttributes.Text(element, "ResName"),
+        Name = XmlAttributes.Text(element, "Name"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -23,12 +22,12 @@ public sealed class RoleAvartaXML
 
     public static RoleAvartaXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Name = ReadText(element, "Name"),
-        Sex = ReadInt(element, "Sex"),
-        IsDefaultTake = ReadBool(element, "IsDefaultTake"),
-        BundleDir = ReadText(element, "BundleDir"),
-        AtlasName = ReadText(element, "AtlasName"),
-        SpriteName = ReadText(element, "Sprite"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Name = XmlAttributes.Text(element, "Name"),
+        Sex = XmlAttributes.Int(element, "Sex"),
+        IsDefaultTake = XmlAttributes.Boolean(element, "IsDefaultTake"),
+        BundleDir = XmlAttributes.Text(element, "BundleDir"),
+        AtlasName = XmlAttributes.Text(element, "AtlasName"),
+        SpriteName = XmlAttributes.Text(element, "Sprite"),
     };
 }

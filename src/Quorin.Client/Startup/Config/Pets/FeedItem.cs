@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -12,7 +11,7 @@ public sealed class FeedItem
 
     public static FeedItem Parse(XElement element) => new()
     {
-        ItemID = ReadInt(element, "ItemID"),
-        Point = ReadInt(element, "Point"),
+        ItemID = XmlAttributes.Int(element, "ItemID"),
+        Point = XmlAttributes.Int(element, "Point"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -58,35 +57,35 @@ public sealed class PetConfigXML
 
     public static PetConfigXML Parse(XElement root)
     {
-        var limitation = RequiredChild(root, "Limitation");
-        var basic = RequiredChild(root, "Base");
-        var items = RequiredChild(root, "Items");
-        var feed = RequiredChild(root, "Feed");
+        var limitation = XmlAttributes.Child(root, "Limitation");
+        var basic = XmlAttributes.Child(root, "Base");
+        var items = XmlAttributes.Child(root, "Items");
+        var feed = XmlAttributes.Child(root, "Feed");
         return new PetConfigXML
         {
-            MaxCanTake = ReadInt(limitation, "MaxCanTake"),
-            MaxLevel = ReadInt(limitation, "MaxLevel"),
-            MaxSkill = ReadInt(limitation, "MaxSkill"),
-            MaxJoy = ReadInt(limitation, "MaxJoy"),
-            MaxLife = ReadInt(limitation, "MaxLife"),
-            BaseAttackSkillID = ReadInt(basic, "BaseAttackSkillID"),
-            LevelUpRemainPoints = ReadInt(basic, "LevelUpRemainPoints"),
-            DieLoseLife = ReadInt(basic, "DieLoseLife"),
-            CallFightRequịreJoyOver = ReadInt(basic, "CallFightRequịreJoyOver"),
-            CallFightRequịreLifeOver = ReadInt(basic, "CallFightRequịreLifeOver"),
-            CallFightCostJoy = ReadInt(basic, "CallFightCostJoy"),
-            SubJoyInterval = ReadInt(basic, "SubJoyInterval"),
-            OwnerExpP = ReadInt(basic, "OwnerExpP"),
-            ResetAttributesItemID = ReadInt(items, "ResetAttributesItemID"),
-            SkillStudyMedicineItemID = ReadInt(items, "SkillStudyMedicineItemID"),
-            FeedJoyItems = FeedItems(RequiredChild(feed, "Joyful")),
-            FeedLifeItems = FeedItems(RequiredChild(feed, "Life")),
-            FeedEnlightenmentItems = FeedItems(RequiredChild(feed, "Enlightenment")),
-            LevelUpExps = RequiredChild(root, "ExpList").Elements("Exp").Select(exp => ReadInt(exp, "Value")).ToList(),
-            SkillScrolls = ByKey(RequiredChild(root, "Scrolls").Elements("Scroll").Select(SkillScroll.Parse), scroll => scroll.ItemID),
-            SkillLevelUps = RequiredChild(root, "SkillLevelUp").Elements("LevelUpData").Select(SkillLevelUpData.Parse).ToList(),
-            SkillStudyRates = RequiredChild(root, "SkillStudyRates").Elements("Data")
-                .Select(data => ReadInt(data, "StudyNewRate")).ToList(),
+            MaxCanTake = XmlAttributes.Int(limitation, "MaxCanTake"),
+            MaxLevel = XmlAttributes.Int(limitation, "MaxLevel"),
+            MaxSkill = XmlAttributes.Int(limitation, "MaxSkill"),
+            MaxJoy = XmlAttributes.Int(limitation, "MaxJoy"),
+            MaxLife = XmlAttributes.Int(limitation, "MaxLife"),
+            BaseAttackSkillID = XmlAttributes.Int(basic, "BaseAttackSkillID"),
+            LevelUpRemainPoints = XmlAttributes.Int(basic, "LevelUpRemainPoints"),
+            DieLoseLife = XmlAttributes.Int(basic, "DieLoseLife"),
+            CallFightRequịreJoyOver = XmlAttributes.Int(basic, "CallFightRequịreJoyOver"),
+            CallFightRequịreLifeOver = XmlAttributes.Int(basic, "CallFightRequịreLifeOver"),
+            CallFightCostJoy = XmlAttributes.Int(basic, "CallFightCostJoy"),
+            SubJoyInterval = XmlAttributes.Int(basic, "SubJoyInterval"),
+            OwnerExpP = XmlAttributes.Int(basic, "OwnerExpP"),
+            ResetAttributesItemID = XmlAttributes.Int(items, "ResetAttributesItemID"),
+            SkillStudyMedicineItemID = XmlAttributes.Int(items, "SkillStudyMedicineItemID"),
+            FeedJoyItems = FeedItems(XmlAttributes.Child(feed, "Joyful")),
+            FeedLifeItems = FeedItems(XmlAttributes.Child(feed, "Life")),
+            FeedEnlightenmentItems = FeedItems(XmlAttributes.Child(feed, "Enlightenment")),
+            LevelUpExps = XmlAttributes.Child(root, "ExpList").Elements("Exp").Select(exp => XmlAttributes.Int(exp, "Value")).ToList(),
+            SkillScrolls = ByKey(XmlAttributes.Child(root, "Scrolls").Elements("Scroll").Select(SkillScroll.Parse), scroll => scroll.ItemID),
+            SkillLevelUps = XmlAttributes.Child(root, "SkillLevelUp").Elements("LevelUpData").Select(SkillLevelUpData.Parse).ToList(),
+            SkillStudyRates = XmlAttributes.Child(root, "SkillStudyRates").Elements("Data")
+                .Select(data => XmlAttributes.Int(data, "StudyNewRate")).ToList(),
         };
     }
 

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -47,24 +46,24 @@ public sealed class PetDataXML
 
     public static PetDataXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        ResID = ReadText(element, "ResID"),
-        Name = ReadText(element, "Name"),
-        TypeDesc = ReadText(element, "TypeDesc"),
-        HP = ReadInt(element, "HP"),
-        Str = ReadInt(element, "Str"),
-        Dex = ReadInt(element, "Dex"),
-        Sta = ReadInt(element, "Sta"),
-        Int = ReadInt(element, "Int"),
-        StrToPAtk = ReadInt(element, "StrToPAtk"),
-        DexToHit = ReadInt(element, "DexToHit"),
-        DexToDodge = ReadInt(element, "DexToDodge"),
-        StaToHP = ReadInt(element, "StaToHP"),
-        IntToMAtk = ReadInt(element, "IntToMAtk"),
-        StrPerLevel = ReadInt(element, "StrPerLevel"),
-        DexPerLevel = ReadInt(element, "DexPerLevel"),
-        StaPerLevel = ReadInt(element, "StaPerLevel"),
-        IntPerLevel = ReadInt(element, "IntPerLevel"),
-        Skills = ReadIntList(element, "Skills", ';'),
+        ID = XmlAttributes.Int(element, "ID"),
+        ResID = XmlAttributes.Text(element, "ResID"),
+        Name = XmlAttributes.Text(element, "Name"),
+        TypeDesc = XmlAttributes.Text(element, "TypeDesc"),
+        HP = XmlAttributes.Int(element, "HP"),
+        Str = XmlAttributes.Int(element, "Str"),
+        Dex = XmlAttributes.Int(element, "Dex"),
+        Sta = XmlAttributes.Int(element, "Sta"),
+        Int = XmlAttributes.Int(element, "Int"),
+        StrToPAtk = XmlAttributes.Int(element, "StrToPAtk"),
+        DexToHit = XmlAttributes.Int(element, "DexToHit"),
+        DexToDodge = XmlAttributes.Int(element, "DexToDodge"),
+        StaToHP = XmlAttributes.Int(element, "StaToHP"),
+        IntToMAtk = XmlAttributes.Int(element, "IntToMAtk"),
+        StrPerLevel = XmlAttributes.Int(element, "StrPerLevel"),
+        DexPerLevel = XmlAttributes.Int(element, "DexPerLevel"),
+        StaPerLevel = XmlAttributes.Int(element, "StaPerLevel"),
+        IntPerLevel = XmlAttributes.Int(element, "IntPerLevel"),
+        Skills = XmlAttributes.IntList(element, "Skills", ';'),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -12,7 +11,7 @@ public sealed class SkillLevelUpData
 
     public static SkillLevelUpData Parse(XElement element) => new()
     {
-        Rate = ReadInt(element, "Rate"),
-        RequireEnlightenment = ReadInt(element, "RequireEnlightenment"),
+        Rate = XmlAttributes.Int(element, "Rate"),
+        RequireEnlightenment = XmlAttributes.Int(element, "RequireEnlightenment"),
     };
 }

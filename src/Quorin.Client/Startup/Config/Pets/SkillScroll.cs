@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -12,7 +11,7 @@ public sealed class SkillScroll
 
     public static SkillScroll Parse(XElement element) => new()
     {
-        ItemID = ReadInt(element, "ItemID"),
-        SkillID = ReadInt(element, "SkillID"),
+        ItemID = XmlAttributes.Int(element, "ItemID"),
+        SkillID = XmlAttributes.Int(element, "SkillID"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -14,8 +13,8 @@ public sealed class ReputeCamp
 
     public static ReputeCamp Parse(XElement element) => new()
     {
-        Id = ReadInt(element, "id"),
-        Name = ReadText(element, "name"),
+        Id = XmlAttributes.Int(element, "id"),
+        Name = XmlAttributes.Text(element, "name"),
         Class = element.Elements("class").Select(ReputeClass.Parse).ToList(),
     };
 }

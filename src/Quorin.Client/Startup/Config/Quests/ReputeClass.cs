@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -20,11 +19,11 @@ public sealed class ReputeClass
 
     public static ReputeClass Parse(XElement element) => new()
     {
-        Id = ReadInt(element, "id"),
-        Name = ReadText(element, "name"),
-        DefaultLevel = ReadInt(element, "default_level"),
-        DailyLimit = ReadInt(element, "daily_limit"),
-        Tips = ReadOptionalText(element, "tips"),
+        Id = XmlAttributes.Int(element, "id"),
+        Name = XmlAttributes.Text(element, "name"),
+        DefaultLevel = XmlAttributes.Int(element, "default_level"),
+        DailyLimit = XmlAttributes.Int(element, "daily_limit"),
+        Tips = XmlAttributes.Text(element, "tips", ""),
         Level = element.Elements("level").Select(ReputeLevel.Parse).ToList(),
     };
 }

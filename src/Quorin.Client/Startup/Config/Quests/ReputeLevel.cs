@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -18,9 +17,9 @@ public sealed class ReputeLevel
 
     public static ReputeLevel Parse(XElement element) => new()
     {
-        Id = ReadInt(element, "id"),
-        Name = ReadText(element, "name"),
-        LevelUp = ReadInt(element, "level_up"),
-        RequireLevel = element.Attribute("require_level") is null ? 0 : ReadInt(element, "require_level"),
+        Id = XmlAttributes.Int(element, "id"),
+        Name = XmlAttributes.Text(element, "name"),
+        LevelUp = XmlAttributes.Int(element, "level_up"),
+        RequireLevel = element.Attribute("require_level") is null ? 0 : XmlAttributes.Int(element, "require_level"),
     };
 }

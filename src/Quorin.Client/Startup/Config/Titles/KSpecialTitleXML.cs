@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -33,14 +32,14 @@ public sealed class KSpecialTitleXML
         var props = element.Elements("ListBasicProp").Select(BasicProp.Parse).ToList();
         return new KSpecialTitleXML
         {
-            ID = ReadInt(element, "ID"),
-            Duration = ReadLong(element, "Duration"),
-            EffectID = ReadInt(element, "EffectID"),
-            BundleDir = ReadText(element, "BundleDir"),
-            AtlasName = ReadText(element, "AtlasName"),
-            AnimationSpeed = ReadInt(element, "AnimationSpeed"),
-            Text = ReadText(element, "Text"),
-            Description = ReadText(element, "Description"),
+            ID = XmlAttributes.Int(element, "ID"),
+            Duration = XmlAttributes.Long(element, "Duration"),
+            EffectID = XmlAttributes.Int(element, "EffectID"),
+            BundleDir = XmlAttributes.Text(element, "BundleDir"),
+            AtlasName = XmlAttributes.Text(element, "AtlasName"),
+            AnimationSpeed = XmlAttributes.Int(element, "AnimationSpeed"),
+            Text = XmlAttributes.Text(element, "Text"),
+            Description = XmlAttributes.Text(element, "Description"),
             SpriteNames = MantleTitleXML.ReadSpriteNames(element),
             ListBasicProp = props.Count == 0 ? null : props,
         };

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -19,9 +18,9 @@ public sealed class KTitleXML
 
     public static KTitleXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        Text = ReadText(element, "Text"),
-        Description = ReadText(element, "Description"),
-        Duration = ReadInt(element, "Duration"),
+        ID = XmlAttributes.Int(element, "ID"),
+        Text = XmlAttributes.Text(element, "Text"),
+        Description = XmlAttributes.Text(element, "Description"),
+        Duration = XmlAttributes.Int(element, "Duration"),
     };
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -20,15 +19,15 @@ public sealed class MantleTitleXML
 
     public static MantleTitleXML Parse(XElement element) => new()
     {
-        RoleValue = ReadInt(element, "RoleValue"),
-        AnimationSpeed = ReadNumber(element, "AnimationSpeed"),
-        Scale = ReadNumber(element, "Scale"),
-        BundleDir = ReadText(element, "BundleDir"),
-        AtlasName = ReadText(element, "AtlasName"),
+        RoleValue = XmlAttributes.Int(element, "RoleValue"),
+        AnimationSpeed = XmlAttributes.Float(element, "AnimationSpeed"),
+        Scale = XmlAttributes.Float(element, "Scale"),
+        BundleDir = XmlAttributes.Text(element, "BundleDir"),
+        AtlasName = XmlAttributes.Text(element, "AtlasName"),
         SpriteNames = ReadSpriteNames(element),
     };
 
     /// <summary>The "Name" of every "Sprite" child, in order.</summary>
     internal static List<string> ReadSpriteNames(XElement element) =>
-        element.Elements("Sprite").Select(sprite => ReadText(sprite, "Name")).ToList();
+        element.Elements("Sprite").Select(sprite => XmlAttributes.Text(sprite, "Name")).ToList();
 }

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
 
 namespace Quorin.Client.Startup;
 
@@ -23,12 +22,12 @@ public sealed class OfficeTitleXML
 
     public static OfficeTitleXML Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        AnimationSpeed = ReadNumber(element, "AnimationSpeed"),
-        Scale = ReadNumber(element, "Scale"),
-        BundleDir = ReadText(element, "BundleDir"),
-        AtlasName = ReadText(element, "AtlasName"),
-        EffectID = ReadInt(element, "EffectID"),
+        ID = XmlAttributes.Int(element, "ID"),
+        AnimationSpeed = XmlAttributes.Float(element, "AnimationSpeed"),
+        Scale = XmlAttributes.Float(element, "Scale"),
+        BundleDir = XmlAttributes.Text(element, "BundleDir"),
+        AtlasName = XmlAttributes.Text(element, "AtlasName"),
+        EffectID = XmlAttributes.Int(element, "EffectID"),
         SpriteNames = MantleTitleXML.ReadSpriteNames(element),
     };
 }
