@@ -48,18 +48,26 @@ public sealed class DisplayHarness : IDisposable
     public void Dispose()
     {
         Target.Dispose();
+        // As the window host does: the device's GL context goes now, while SDL still runs, so a
+        // later game in the same test process does not crash deleting it.
+        ((HarnessGame)Game).DisposeGraphics();
+        GlContextRelease.DeleteQueuedContexts();
         Game.Dispose();
     }
 
     private sealed class HarnessGame : Game
     {
+        private readonly GraphicsDeviceManager _graphics;
+
         public HarnessGame()
         {
-            _ = new GraphicsDeviceManager(this)
+            _graphics = new GraphicsDeviceManager(this)
             {
                 PreferredBackBufferWidth = DesignResolution.Width,
                 PreferredBackBufferHeight = DesignResolution.Height,
             };
         }
+
+        public void DisposeGraphics() => ((IDisposable)_graphics).Dispose();
     }
 }

@@ -1,0 +1,57 @@
+using System.Collections;
+using Quorin.Client.World;
+using Quorin.Engine.Scene;
+
+namespace Quorin.Client.UI.Kit;
+
+/// <summary>
+/// Paces the bottom texts (gained experience, money, gathering and making points): queued texts are
+/// shown one every <see cref="ShowDelayEach"/> seconds. The in-game root adds it to its own object.
+/// </summary>
+public sealed class UIBottomTextManager : GameBehaviour
+{
+    public const float ShowDelayEach = 0.75f;
+
+    private readonly Queue<UIFlyingText> _waiting = new();
+
+    public static UIBottomTextManager? Instance { get; private set; }
+
+    public int WaitingCount => _waiting.Count;
+
+    /// <summary>Hides <paramref name="text"/> and queues it.</summary>
+    public void AddText(UIFlyingText text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.SetActive(false);
+        _waiting.Enqueue(text);
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => StartSafeRoutine(ShowQueued());
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    internal static void ClearInstance() => Instance = null;
+
+    private IEnumerator ShowQueued()
+    {
+        var pause = new WaitSeconds(ShowDelayEach);
+        while (true)
+        {
+            if (_waiting.TryDequeue(out var text) && !text.IsDestroyed)
+            {
+                text.SetActive(true);
+                text.Play();
+            }
+
+            yield return pause;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using System.Reflection;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Myra;
+using Myra.Graphics2D.UI.Styles;
+using Quorin.Client;
+using Quorin.Client.UI.Kit;
+using Quorin.Engine.Graphics;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Input;
+using Quorin.Engine.Scene;
+using Quorin.Engine.Text;
+using Quorin.Engine.UI;
+using StbImageSharp;
+using Xunit;
+
+namespace Quorin.Tests.UI.Kit;
+
+/// <summary>
+/// The kit in the window host, set up as the client sets up its canvas: Myra's stock sheet with the
+/// shipped font, the engine canvas as the interface pass and the kit's canvas over it. Each test saves
+/// a screenshot under /tmp/quorin-kit.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+[Trait("Category", "Display")]
+public sealed class KitDisplayTests : IDisposable
+{
+    public const string ShotFolder = "/tmp/quorin-kit";
+
+    private static readonly Color World = new(24, 34, 52);
+
+    public void Dispose()
+    {
+        CanvasManager.ClearInstance();
+        QNUIElementPoolManager.ClearInstance();
+        UIKitSeams.Reset();
+        MyraEnvironment.Reset();
+        Stylesheet.Current = null;
+        FontLibrary.Default = null;
+        InputState.Reset();
+    }
+
+    [Fact]
+    public void A_message_box_with_the_default_title_and_Vietnamese_content()
+    {
+        UIMessageBox? box = null;
+        var pixels = Shoot("message-box.png", frames: 8, _ =>
+            box = QNGlobal.ShowMessageBox(
+                "Bạn có chắc muốn rời khỏi <color=#ffd36b>Bang hội Thiên Long</color> không? Mọi cống hiến sẽ bị xóa.",
+                () => { },
+                () => { }));
+
+        Assert.Equal("Thông báo", box!.Title);
+        var frame = box.UIText_Title.Parent!.Parent!;
+        var at = frame.ToGlobal(Point.Zero);
+        Assert.Equal(new Point((1280 - UIAnswerBox.BoxWidth) / 2, (720 - frame.Bounds.Height) / 2), at);
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, frame.Bounds.Width, UISkin.TitleBarHeight), UISkin.TitleText) > 60, "the gold title is drawn");
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y + UISkin.TitleBarHeight, frame.Bounds.Width, frame.Bounds.Height - UISkin.TitleBarHeight), UISkin.ButtonFill) > 3000, "the two buttons are drawn");
+    }
+
+    [Fact]
+    public void A_number_input_box()
+    {
+        UIInputNumber? box = null;
+        var pixels = Shoot("number-input.png", frames: 8, _ =>
+            box = QNGlobal.ShowInputNumber("Nhập số lượng muốn bán (tối đa 99):", 1, 99, 25, _ => { }));
+
+        Assert.Equal("25", box!.UIInput_Number.Text);
+        var field = box.UIInput_Number;
+        var at = field.ToGlobal(Point.Zero);
+        var text = CountNear(pixels, new Rectangle(at.X, at.Y, field.Bounds.Width, field.Bounds.Height), UISkin.BodyText);
+        Assert.True(text > 10, $"the number is drawn in its field at {at} {field.Bounds}: {text}");
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, field.Bounds.Width, field.Bounds.Height), UISkin.FieldFill) > 4000, "the field is drawn");
+    }
+
+    [Fact]
+    public void The_notice_strip_with_three_notices()
+    {
+        UINotificationTip? strip = null;
+        var pixels = Shoot("notices.png", frames: 6, canvas =>
+        {
+            strip = canvas.UINotificationTip;
+            QNGlobal.AddNotification("Hãy nhập giá trị!");
+            QNGlobal.AddNotification("Không tìm thấy NPC tương ứng!");
+            QNGlobal.AddNotification("Nhận được <color=#2df600>120 Bạc</color>");
+        });
+
+        Assert.Equal(3, strip!.Texts.Count);
+        foreach (var notice in strip.Texts)
+        {
+            var at = notice.Root.ToGlobal(new Point(0, 0));
+            Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, notice.Root.Bounds.Width, notice.Root.Bounds.Height), UISkin.TitleText) > 40, notice.Text);
+        }
+    }
+
+    [Fact]
+    public void A_click_through_the_canvas_answers_the_box()
+    {
+        var answered = 0;
+        UIMessageBox? box = null;
+        Shoot("message-box-click.png", frames: 12, canvas =>
+        {
+            box = QNGlobal.ShowMessageBox("Nhấn Đồng ý", () => answered++);
+        }, (frame, host) =>
+        {
+            if (box is null || frame < 3)
+            {
+                return;
+            }
+
+            var button = box.UIButton_OK;
+            var centre = button.ToGlobal(new Point(button.Bounds.Width / 2, button.Bounds.Height / 2));
+            var pressed = frame is 5 or 6 ? ButtonState.Pressed : ButtonState.Released;
+            InputState.Update(default, new MouseState(centre.X, centre.Y, 0, pressed, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), centre);
+        });
+
+        Assert.Equal(1, answered);
+        Assert.True(box!.IsDestroyed);
+    }
+
+    private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp, Action<int, GameHost>? eachFrame = null)
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var path = Path.Combine(ShotFolder, file);
+        File.Delete(path);
+        Canvas? canvas = null;
+        FontLibrary? fonts = null;
+        try
+        {
+            ForgetMyraDeviceState();
+            using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = frames });
+            host.GraphicsReady += h =>
+            {
+                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
+                FontLibrary.Default = fonts;
+                MyraEnvironment.Game = h;
+                InterfaceFonts.Apply(fonts.GetFont(18));
+                canvas = new Canvas(h);
+                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
+                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
+                camera.ClearColor = World;
+                setUp(CanvasManager.Create(h.Scene, canvas));
+            };
+            var frame = 0;
+            host.Updating += _ =>
+            {
+                eachFrame?.Invoke(++frame, host);
+                canvas?.Update();
+            };
+
+            Assert.Equal(0, host.RunUntilExit());
+        }
+        finally
+        {
+            canvas?.Dispose();
+            fonts?.Dispose();
+        }
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        var pixels = new Color[image.Width * image.Height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color(image.Data[i * 4], image.Data[(i * 4) + 1], image.Data[(i * 4) + 2]);
+        }
+
+        return pixels;
+    }
+
+    // Myra keeps one rasterizer state for all its canvases, bound to the first graphics device that
+    // draws with a clip; a later host in the same process (as here, one per test) needs a fresh one.
+    private static void ForgetMyraDeviceState() =>
+        typeof(Myra.Graphics2D.RenderContext).GetField("_uiRasterizerState", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
+
+    private static int CountNear(Color[] pixels, Rectangle area, Color target)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(720, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(1280, area.Right); x++)
+            {
+                var c = pixels[(y * 1280) + x];
+                if (Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < 70)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
