@@ -70,6 +70,9 @@ public sealed class LoadingResourcesDownload
     /// <summary>Closes the window (after <see cref="NextStep"/> or a confirmed final error).</summary>
     public Action? Close { get; set; }
 
+    /// <summary>The name of the entry being handled; empty before the first.</summary>
+    public string CurrentFileName { get; private set; } = string.Empty;
+
     public IEnumerator Run()
     {
         Display.Begin();
@@ -199,6 +202,7 @@ public sealed class LoadingResourcesDownload
     private IEnumerator Fetch(string name, string outputFileDir, int fileSize, string md5, int tries, Action<Attempt> result)
     {
         var content = ContentEnvironment.Require(Environment);
+        CurrentFileName = name;
         Display.UploadDownloadInfo(Format(LoadingResourcesTexts.DownloadingFormat, name));
         if (!ContainedPath.TryResolve(content.Folders.DataPath, outputFileDir, out _))
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
+using static Quorin.Client.Startup.XmlAttributes;
 
 namespace Quorin.Client.Startup;
 
@@ -23,11 +23,11 @@ public sealed class UpdateFile
     /// <exception cref="FormatException">An attribute is missing or a number or flag does not read.</exception>
     public static UpdateFile Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        FileSize = ReadInt(element, "FileSize"),
-        FileName = ReadText(element, "Name"),
-        IsEncryption = ReadBool(element, "IsEncryption"),
-        MD5 = ReadText(element, "MD5"),
+        ID = Int(element, "ID"),
+        FileSize = Int(element, "FileSize"),
+        FileName = Text(element, "Name"),
+        IsEncryption = Boolean(element, "IsEncryption"),
+        MD5 = Text(element, "MD5"),
     };
 
     public XElement ToXML() =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
-using static Quorin.Client.Startup.ConfigXmlWorld;
+using static Quorin.Client.Startup.XmlAttributes;
 
 namespace Quorin.Client.Startup;
 
@@ -31,13 +31,13 @@ public sealed class UpdateZipFile
     /// <exception cref="FormatException">An attribute is missing or a number or flag does not read.</exception>
     public static UpdateZipFile Parse(XElement element) => new()
     {
-        ID = ReadInt(element, "ID"),
-        FileSize = ReadInt(element, "FileSize"),
-        FileName = ReadText(element, "Name"),
-        Flag = ReadInt(element, "Flag"),
-        IsMap = ReadBool(element, "IsMap"),
-        IsFirstDownload = ReadBool(element, "IsFistDownload"),
-        MD5 = ReadText(element, "MD5"),
+        ID = Int(element, "ID"),
+        FileSize = Int(element, "FileSize"),
+        FileName = Text(element, "Name"),
+        Flag = Int(element, "Flag"),
+        IsMap = Boolean(element, "IsMap"),
+        IsFirstDownload = Boolean(element, "IsFistDownload"),
+        MD5 = Text(element, "MD5"),
     };
 
     public XElement ToXML() =>

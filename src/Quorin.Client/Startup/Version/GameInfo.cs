@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
 using Quorin.Engine.Platform;
-using static Quorin.Client.Startup.ConfigXmlWorld;
+using static Quorin.Client.Startup.XmlAttributes;
 
 namespace Quorin.Client.Startup;
 
@@ -85,48 +85,48 @@ public sealed class GameInfo
     public static GameInfo Parse(XElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        var cdn = RequiredChild(element, "CdnUrl");
-        var application = RequiredChild(element, "Application");
-        var resource = RequiredChild(element, "Resource");
-        var loadingScreen = RequiredChild(element, "LoadingResourceScreen");
-        var store = RequiredChild(element, "Store");
-        var update = RequiredChild(element, "UpdateInfo");
-        var welcome = RequiredChild(element, "Welcome");
-        var info = RequiredChild(element, "Info");
+        var cdn = Child(element, "CdnUrl");
+        var application = Child(element, "Application");
+        var resource = Child(element, "Resource");
+        var loadingScreen = Child(element, "LoadingResourceScreen");
+        var store = Child(element, "Store");
+        var update = Child(element, "UpdateInfo");
+        var welcome = Child(element, "Welcome");
+        var info = Child(element, "Info");
         return new GameInfo
         {
-            URL = ReadText(element, "URL"),
-            CdnUrl = ReadText(cdn, "Url"),
-            CdnUrlWorld = ReadOptionalText(cdn, "UrlWorld"),
-            UrlIp = ReadOptionalText(cdn, "UrlIpCheck"),
-            CheckIp = ReadOptionalText(cdn, "CheckIp"),
-            Name = ReadText(application, "VerText"),
-            Version = ReadText(application, "VerCode"),
-            ResourceName = ReadText(resource, "VerText"),
-            ResourceVersion = ReadText(resource, "VerCode"),
-            LoadingScreenFileName = ReadText(loadingScreen, "FileName"),
-            LoadingScreenMD5Checksum = ReadText(loadingScreen, "MD5"),
-            GameIoSURL = ReadText(store, "AppsIosUrl"),
-            GameAndroidURL = ReadText(store, "AppsAndroidUrl"),
-            NewVersionHint = ReadText(store, "Msg"),
-            PushVoiceUrl = ReadText(update, "PushVoiceUrl"),
-            GetVoiceUrl = ReadText(update, "GetVoiceUrl"),
-            ServerListURL = ReadText(update, "ServerListUrl"),
-            ServerListBackUpURL = ReadText(update, "ServerListUrlBackUp"),
-            VerifyAccountSDK = ReadText(update, "VerifyAccountSDK"),
-            LoginAccountSDK = ReadText(update, "LoginAccountSDK"),
-            RegisterAccountSDK = ReadText(update, "RegisterAccountSDK"),
-            FileUpdateURL = ReadText(update, "FileUpdateUrl"),
-            WebIdURL = ReadText(update, "WebIdURL"),
-            RechargeUserURL = ReadText(update, "RechargeUserURL"),
-            WealcomeTitle = ReadText(welcome, "TitleText"),
-            WealcomeText = ReadText(welcome, "NoteText"),
-            AccName = ReadText(info, "AccName"),
-            BanNum = ReadText(info, "BanNum"),
-            BanID = ReadText(info, "BanID"),
-            BanName = ReadText(info, "BanName"),
-            StatusBan = ReadText(info, "StatusBan"),
-            Level = ReadInt(info, "Lv"),
+            URL = Text(element, "URL"),
+            CdnUrl = Text(cdn, "Url"),
+            CdnUrlWorld = Text(cdn, "UrlWorld", string.Empty),
+            UrlIp = Text(cdn, "UrlIpCheck", string.Empty),
+            CheckIp = Text(cdn, "CheckIp", string.Empty),
+            Name = Text(application, "VerText"),
+            Version = Text(application, "VerCode"),
+            ResourceName = Text(resource, "VerText"),
+            ResourceVersion = Text(resource, "VerCode"),
+            LoadingScreenFileName = Text(loadingScreen, "FileName"),
+            LoadingScreenMD5Checksum = Text(loadingScreen, "MD5"),
+            GameIoSURL = Text(store, "AppsIosUrl"),
+            GameAndroidURL = Text(store, "AppsAndroidUrl"),
+            NewVersionHint = Text(store, "Msg"),
+            PushVoiceUrl = Text(update, "PushVoiceUrl"),
+            GetVoiceUrl = Text(update, "GetVoiceUrl"),
+            ServerListURL = Text(update, "ServerListUrl"),
+            ServerListBackUpURL = Text(update, "ServerListUrlBackUp"),
+            VerifyAccountSDK = Text(update, "VerifyAccountSDK"),
+            LoginAccountSDK = Text(update, "LoginAccountSDK"),
+            RegisterAccountSDK = Text(update, "RegisterAccountSDK"),
+            FileUpdateURL = Text(update, "FileUpdateUrl"),
+            WebIdURL = Text(update, "WebIdURL"),
+            RechargeUserURL = Text(update, "RechargeUserURL"),
+            WealcomeTitle = Text(welcome, "TitleText"),
+            WealcomeText = Text(welcome, "NoteText"),
+            AccName = Text(info, "AccName"),
+            BanNum = Text(info, "BanNum"),
+            BanID = Text(info, "BanID"),
+            BanName = Text(info, "BanName"),
+            StatusBan = Text(info, "StatusBan"),
+            Level = Int(info, "Lv"),
         };
     }
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Quorin.Client.World;
-using static Quorin.Client.Startup.ConfigXmlWorld;
+using static Quorin.Client.Startup.XmlAttributes;
 
 namespace Quorin.Client.Startup;
 

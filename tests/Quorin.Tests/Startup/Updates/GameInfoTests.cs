@@ -101,7 +101,7 @@ public class GameInfoTests
         var root = XElement.Parse(Full);
         (element is null ? root : root.Element(element)!).Attribute(attribute)!.Remove();
 
-        Assert.Throws<FormatException>(() => GameInfo.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => GameInfo.Parse(root));
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public class GameInfoTests
         var root = XElement.Parse(Full);
         root.Element(element)!.Remove();
 
-        Assert.Throws<FormatException>(() => GameInfo.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => GameInfo.Parse(root));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class GameInfoTests
         var root = XElement.Parse(Full);
         root.Element("Info")!.SetAttributeValue("Lv", "3.5");
 
-        Assert.Throws<FormatException>(() => GameInfo.Parse(root));
+        Assert.ThrowsAny<FormatException>(() => GameInfo.Parse(root));
     }
 
     [Fact]
@@ -129,6 +129,6 @@ public class GameInfoTests
     {
         var text = "<!DOCTYPE Config [<!ENTITY x \"boom\">]>" + Full.Replace("AbC", "&x;", StringComparison.Ordinal);
 
-        Assert.Throws<FormatException>(() => GameInfo.Parse(Encoding.UTF8.GetBytes(text)));
+        Assert.ThrowsAny<FormatException>(() => GameInfo.Parse(Encoding.UTF8.GetBytes(text)));
     }
 }

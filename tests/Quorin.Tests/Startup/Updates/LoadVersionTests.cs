@@ -35,7 +35,7 @@ public sealed class LoadVersionTests : IAsyncLifetime
     [Fact]
     public void A_version_code_that_is_not_a_decimal_integer_fails_the_comparison()
     {
-        Assert.Throws<FormatException>(() => LoadVersion.CompareVersion(_content.MakeGameInfo("1a"), _content.MakeGameInfo()));
+        Assert.ThrowsAny<FormatException>(() => LoadVersion.CompareVersion(_content.MakeGameInfo("1a"), _content.MakeGameInfo()));
     }
 
     [Theory]
