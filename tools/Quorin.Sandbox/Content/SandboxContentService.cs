@@ -76,6 +76,7 @@ public sealed class SandboxContentService
         if (fault is null && isZip)
         {
             context.Response.ContentType = "application/octet-stream";
+            context.Response.ContentLength = new FileInfo(path).Length;
             await context.Response.SendFileAsync(path, context.RequestAborted);
             return;
         }

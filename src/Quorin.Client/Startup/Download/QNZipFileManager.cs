@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 using Quorin.Client.World;
 using Quorin.Engine.Scene;
@@ -29,9 +30,10 @@ public static class QNZipFileManager
     /// <summary>
     /// Unpacks entry by entry in archive order: "\" in names counts as a folder separator, a folder
     /// entry only creates its folder, a file entry creates or overwrites its file, copied in blocks
-    /// of 2048 bytes. Returns false on any failure (files unpacked before it stay), on an entry
-    /// that leaves <paramref name="fileDir"/>, and when the entries unpack to more than
-    /// <paramref name="maxUnpackedBytes"/> or more than they declare.
+    /// of 2048 bytes. Returns false on any failure (files unpacked before it stay): an entry that
+    /// leaves <paramref name="fileDir"/>, an entry whose bytes do not match its CRC-32 or its
+    /// declared size (a damaged archive), and entries that unpack to more than
+    /// <paramref name="maxUnpackedBytes"/>.
     /// </summary>
     public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes)
     {
@@ -50,9 +52,9 @@ public static class QNZipFileManager
             foreach (var (entry, folder, file) in plan)
             {
                 Directory.CreateDirectory(folder);
-                if (file is not null && !Copy(entry, file, buffer, ref budget))
+                if (file is not null && Copy(entry, file, buffer, ref budget) is { } problem)
                 {
-                    QNDebug.LogWarning("The archive {0} is refused: {1} unpacks to more than it declares or than the cap allows.", targetFile, entry.FullName);
+                    QNDebug.LogWarning("The archive {0} is refused: {1} {2}.", targetFile, entry.FullName, problem);
                     return false;
                 }
             }
@@ -161,25 +163,35 @@ public static class QNZipFileManager
         return plan;
     }
 
-    private static bool Copy(ZipArchiveEntry entry, string file, byte[] buffer, ref long budget)
+    /// <summary>Copies one entry; null when it came out whole, else what is wrong with it.</summary>
+    private static string? Copy(ZipArchiveEntry entry, string file, byte[] buffer, ref long budget)
     {
         long allowed = Math.Min(entry.Length, budget);
         long written = 0;
-        using var input = entry.Open();
-        using var output = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        int read;
-        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+        var crc = new Crc32();
+        using (var input = entry.Open())
+        using (var output = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            written += read;
-            if (written > allowed)
+            int read;
+            while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
             {
-                return false;
-            }
+                written += read;
+                if (written > allowed)
+                {
+                    return written > entry.Length ? "unpacks to more than it declares" : "unpacks past the size cap";
+                }
 
-            output.Write(buffer, 0, read);
+                output.Write(buffer, 0, read);
+                crc.Append(buffer.AsSpan(0, read));
+            }
         }
 
         budget -= written;
-        return true;
+        if (written != entry.Length)
+        {
+            return "unpacks to less than it declares";
+        }
+
+        return crc.GetCurrentHashAsUInt32() == entry.Crc32 ? null : "does not match its CRC-32";
     }
 }

@@ -16,7 +16,6 @@ namespace Quorin.Client.Startup;
 public sealed class LoadingResourcesDownload
 {
     public const int MaxTriedRedownloadTimes = 5;
-    public const long SpeedReportMilliseconds = 1000;
     public const float RetryBoxSeconds = 2f;
     public const float SuccessSeconds = 1f;
     public const string TempFolder = "Temp";
@@ -25,9 +24,7 @@ public sealed class LoadingResourcesDownload
 
     // Per attempt: an identity that lets late progress posts of an ended attempt be dropped.
     private int _attempt;
-    private long _lastReportSpeedTicks;
-    private long _lastSpeed;
-    private long _lastDownloadedBytes;
+    private readonly DownloadSpeedMeter _speed = new();
     private long _currentDownloadedBytes;
     private bool _stopped;
 
@@ -219,9 +216,7 @@ public sealed class LoadingResourcesDownload
         downloader.ExpectedSize = fileSize;
         downloader.ExpectedMD5 = md5;
         int attempt = ++_attempt;
-        _lastReportSpeedTicks = Display.Milliseconds;
-        _lastSpeed = 0;
-        _lastDownloadedBytes = 0;
+        _speed.Reset(Display.Milliseconds);
         _currentDownloadedBytes = Display.TotalDownloadedBytes;
         downloader.PreportProgress = percent => OnProgress(attempt, percent, fileSize);
         manager.Run(downloader);
@@ -255,20 +250,11 @@ public sealed class LoadingResourcesDownload
         result(Attempt.Done);
     }
 
-    /// <summary>The speed is measured at most once a second from the bytes the percent stands for.</summary>
+    /// <summary>Progress of the current attempt: the bytes the percent stands for, and the speed from them.</summary>
     private void OnProgress(int attempt, float percent, int fileSize)
     {
-        long now = Display.Milliseconds;
         long bytesNow = (long)(fileSize * (double)percent / 100.0);
-        long elapsed = now - _lastReportSpeedTicks;
-        if (elapsed >= SpeedReportMilliseconds)
-        {
-            _lastSpeed = (long)((bytesNow - _lastDownloadedBytes) / (elapsed / 1000.0));
-            _lastReportSpeedTicks = now;
-            _lastDownloadedBytes = bytesNow;
-        }
-
-        long speed = _lastSpeed;
+        long speed = _speed.Report(bytesNow, Display.Milliseconds);
         long before = _currentDownloadedBytes;
         Post(() =>
         {
