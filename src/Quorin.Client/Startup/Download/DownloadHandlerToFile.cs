@@ -4,18 +4,19 @@ using System.Security.Cryptography;
 namespace Quorin.Client.Startup;
 
 /// <summary>
-/// Receives a download's body straight into a file, block by block through a 2000-byte buffer,
-/// never holding the body in memory. The bytes go to "{OutputDir}.download"; only a body that is
+/// Receives a download's body straight into a file, block by block through a 64 KiB buffer,
+/// never holding the body in memory; the MD5 of each block is computed on the thread pool while
+/// the next block arrives. The bytes go to "{OutputDir}.download"; only a body that is
 /// whole (its size and MD5 match what the update list promised, when it promised them) replaces
 /// the file at <see cref="OutputDir"/>, so a failed download never leaves a broken file in place of
 /// a good one. Progress counters are read from the main thread while a worker writes them.
 /// </summary>
 public sealed class DownloadHandlerToFile : IDisposable
 {
-    public const int ReceiveBufferSize = 2000;
+    public const int ReceiveBufferSize = 64 * 1024;
     public const string PartialSuffix = ".download";
 
-    private readonly byte[] _buffer = new byte[ReceiveBufferSize];
+    private readonly byte[][] _buffers = [new byte[ReceiveBufferSize], new byte[ReceiveBufferSize]];
     private readonly IncrementalHash _md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
     private FileStream? _file;
     private long _totalDownloadedBytes;
@@ -70,7 +71,7 @@ public sealed class DownloadHandlerToFile : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            _file = new FileStream(PartialPath, FileMode.Create, FileAccess.ReadWrite, FileShare.None, bufferSize: 4096, useAsync: false);
+            _file = new FileStream(PartialPath, FileMode.Create, FileAccess.ReadWrite, FileShare.None, bufferSize: 0, useAsync: false);
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -112,42 +113,53 @@ public sealed class DownloadHandlerToFile : IDisposable
         var file = _file ?? throw new InvalidOperationException("The download file is not open.");
         long cap = ExpectedSize >= 0 ? ExpectedSize : MaxBytes;
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        while (true)
+        Task hashing = Task.CompletedTask;
+        try
         {
-            idle.CancelAfter(idleTimeout);
-            int read;
-            try
+            for (int turn = 0; ; turn ^= 1)
             {
-                read = await body.ReadAsync(_buffer, idle.Token).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
-            {
-                return IdleError(idleTimeout);
-            }
+                var buffer = _buffers[turn];
+                idle.CancelAfter(idleTimeout);
+                int read;
+                try
+                {
+                    read = await body.ReadAsync(buffer, idle.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+                {
+                    return IdleError(idleTimeout);
+                }
 
-            if (read == 0)
-            {
-                return null;
-            }
+                if (read == 0)
+                {
+                    return null;
+                }
 
-            if (TotalDownloadedBytes + read > cap)
-            {
-                return ExpectedSize >= 0
-                    ? string.Create(CultureInfo.InvariantCulture, $"The download is longer than the expected {ExpectedSize} bytes")
-                    : string.Create(CultureInfo.InvariantCulture, $"The download is larger than the cap of {MaxBytes} bytes");
-            }
+                if (TotalDownloadedBytes + read > cap)
+                {
+                    return ExpectedSize >= 0
+                        ? string.Create(CultureInfo.InvariantCulture, $"The download is longer than the expected {ExpectedSize} bytes")
+                        : string.Create(CultureInfo.InvariantCulture, $"The download is larger than the cap of {MaxBytes} bytes");
+                }
 
-            try
-            {
-                file.Write(_buffer, 0, read);
-            }
-            catch (IOException exception)
-            {
-                return "The download file cannot be written: " + exception.Message;
-            }
+                try
+                {
+                    file.Write(buffer, 0, read);
+                }
+                catch (IOException exception)
+                {
+                    return "The download file cannot be written: " + exception.Message;
+                }
 
-            _md5.AppendData(_buffer, 0, read);
-            Interlocked.Add(ref _totalDownloadedBytes, read);
+                // One block is hashed while the next one is read into the other buffer.
+                await hashing.ConfigureAwait(false);
+                hashing = Task.Run(() => _md5.AppendData(buffer, 0, read), CancellationToken.None);
+                Interlocked.Add(ref _totalDownloadedBytes, read);
+            }
+        }
+        finally
+        {
+            await hashing.ConfigureAwait(false);
         }
     }
 
@@ -158,7 +170,7 @@ public sealed class DownloadHandlerToFile : IDisposable
         string? error = null;
         try
         {
-            _file?.Flush(flushToDisk: true);
+            _file?.Flush(flushToDisk: false);
         }
         catch (IOException exception)
         {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.IO.Compression;
-using System.IO.Hashing;
 using System.Text;
 using Quorin.Client.World;
 using Quorin.Engine.Scene;
@@ -15,7 +14,7 @@ namespace Quorin.Client.Startup;
 /// </summary>
 public static class QNZipFileManager
 {
-    public const int CopyBlockSize = 2048;
+    public const int CopyBlockSize = 80 * 1024;
     public const string PackageSearchPattern = "*.respak";
 
     /// <summary>Largest total of unpacked bytes of one archive, unless a call names another.</summary>
@@ -30,7 +29,7 @@ public static class QNZipFileManager
     /// <summary>
     /// Unpacks entry by entry in archive order: "\" in names counts as a folder separator, a folder
     /// entry only creates its folder, a file entry creates or overwrites its file, copied in blocks
-    /// of 2048 bytes. Returns false on any failure (files unpacked before it stay): an entry that
+    /// of 80 KiB. Returns false on any failure (files unpacked before it stay): an entry that
     /// leaves <paramref name="fileDir"/>, an entry whose bytes do not match its CRC-32 or its
     /// declared size (a damaged archive), and entries that unpack to more than
     /// <paramref name="maxUnpackedBytes"/>.
@@ -47,12 +46,11 @@ public static class QNZipFileManager
                 return false;
             }
 
-            var buffer = new byte[CopyBlockSize];
             long budget = maxUnpackedBytes;
             foreach (var (entry, folder, file) in plan)
             {
                 Directory.CreateDirectory(folder);
-                if (file is not null && Copy(entry, file, buffer, ref budget) is { } problem)
+                if (file is not null && Copy(entry, file, ref budget) is { } problem)
                 {
                     QNDebug.LogWarning("The archive {0} is refused: {1} {2}.", targetFile, entry.FullName, problem);
                     return false;
@@ -164,34 +162,27 @@ public static class QNZipFileManager
     }
 
     /// <summary>Copies one entry; null when it came out whole, else what is wrong with it.</summary>
-    private static string? Copy(ZipArchiveEntry entry, string file, byte[] buffer, ref long budget)
+    private static string? Copy(ZipArchiveEntry entry, string file, ref long budget)
     {
-        long allowed = Math.Min(entry.Length, budget);
-        long written = 0;
-        var crc = new Crc32();
-        using (var input = entry.Open())
-        using (var output = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None))
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        using var input = entry.Open();
+        using var output = new FileStream(file, options);
+        var checkedOutput = new CheckedWriteStream(output, Math.Min(entry.Length, budget));
+        try
         {
-            int read;
-            while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
-            {
-                written += read;
-                if (written > allowed)
-                {
-                    return written > entry.Length ? "unpacks to more than it declares" : "unpacks past the size cap";
-                }
-
-                output.Write(buffer, 0, read);
-                crc.Append(buffer.AsSpan(0, read));
-            }
+            input.CopyTo(checkedOutput, CopyBlockSize);
+        }
+        catch (InvalidDataException) when (checkedOutput.Exceeded)
+        {
+            return checkedOutput.Allowed < entry.Length ? "unpacks past the size cap" : "unpacks to more than it declares";
         }
 
-        budget -= written;
-        if (written != entry.Length)
+        budget -= checkedOutput.Written;
+        if (checkedOutput.Written != entry.Length)
         {
             return "unpacks to less than it declares";
         }
 
-        return crc.GetCurrentHashAsUInt32() == entry.Crc32 ? null : "does not match its CRC-32";
+        return checkedOutput.Crc == entry.Crc32 ? null : "does not match its CRC-32";
     }
 }
