@@ -14,18 +14,20 @@ using Xunit;
 
 namespace Quorin.Tests.Startup.Updates;
 
-/// <summary>The resource loading window in the window host, part-way through a slowed download; the screenshot goes to /tmp/quorin-updates.</summary>
+/// <summary>
+/// The resource loading window in the window host, part-way through a slowed download; the
+/// screenshot goes to /tmp/quorin-updates. The test stays on its own thread (the graphics device is
+/// bound to the thread that made the first one), so the content server starts and stops on the pool.
+/// </summary>
 [Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
-public sealed class UILoadingResourcesDisplayTests : IAsyncLifetime
+public sealed class UILoadingResourcesDisplayTests : IDisposable
 {
     public const string ShotFolder = "/tmp/quorin-updates";
 
-    private ContentServerFixture _content = null!;
+    private readonly ContentServerFixture _content = Task.Run(() => ContentServerFixture.StartAsync()).GetAwaiter().GetResult();
 
-    public async Task InitializeAsync() => _content = await ContentServerFixture.StartAsync();
-
-    public async Task DisposeAsync()
+    public void Dispose()
     {
         CanvasManager.ClearInstance();
         QNUIElementPoolManager.ClearInstance();
@@ -33,7 +35,7 @@ public sealed class UILoadingResourcesDisplayTests : IAsyncLifetime
         MyraEnvironment.Reset();
         Stylesheet.Current = null;
         FontLibrary.Default = null;
-        await _content.DisposeAsync();
+        Task.Run(() => _content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
     }
 
     [Fact]
