@@ -32,6 +32,7 @@ public sealed class GameHost : Game
 
     public GameHost(GameHostOptions? options = null)
     {
+        FrameworkThread.AdoptCurrentThread();
         _options = options ?? new GameHostOptions();
         Loop = new EngineLoop(_options.Clock);
         WorldRenderer = new WorldRenderer(Loop.Scene);

@@ -43,6 +43,7 @@ public sealed class Canvas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(game);
         MyraEnvironment.Game = game;
+        ForgetDeviceBoundState();
 
         _root = CreateFullPanel();
         _desktop = new Desktop
@@ -225,6 +226,13 @@ public sealed class Canvas : IDisposable
             keys[i] = InputState.IsKeyDown((Keys)i);
         }
     }
+
+    // Myra keeps one rasterizer state for all its canvases, bound to the first graphics device that
+    // draws with a clip; a canvas of a later window in the same process needs a fresh one.
+    private static void ForgetDeviceBoundState() =>
+        typeof(Myra.Graphics2D.RenderContext)
+            .GetField("_uiRasterizerState", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+            ?.SetValue(null, null);
 
     private static Panel CreateFullPanel() => new()
     {

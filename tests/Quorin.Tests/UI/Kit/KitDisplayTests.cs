@@ -127,7 +127,6 @@ public sealed class KitDisplayTests : IDisposable
         FontLibrary? fonts = null;
         try
         {
-            ForgetMyraDeviceState();
             using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = frames });
             host.GraphicsReady += h =>
             {
@@ -165,11 +164,6 @@ public sealed class KitDisplayTests : IDisposable
 
         return pixels;
     }
-
-    // Myra keeps one rasterizer state for all its canvases, bound to the first graphics device that
-    // draws with a clip; a later host in the same process (as here, one per test) needs a fresh one.
-    private static void ForgetMyraDeviceState() =>
-        typeof(Myra.Graphics2D.RenderContext).GetField("_uiRasterizerState", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
 
     private static int CountNear(Color[] pixels, Rectangle area, Color target)
     {
