@@ -19,12 +19,16 @@ public sealed class ContentEnvironment
         Folders = folders ?? throw new ArgumentNullException(nameof(folders));
         Web = web ?? throw new ArgumentNullException(nameof(web));
         DeviceFolder = CheckDeviceFolder(deviceFolder);
+        Paths = new ResourcePaths(folders);
     }
 
     /// <summary>The environment of this run; null until the start-up object sets it.</summary>
     public static ContentEnvironment? Current { get; set; }
 
     public DataFolders Folders { get; }
+
+    /// <summary>The resource path rule over <see cref="Folders"/>.</summary>
+    public ResourcePaths Paths { get; }
 
     public ContentWeb Web { get; }
 
@@ -36,6 +40,15 @@ public sealed class ContentEnvironment
     /// <summary>The device folder named by the settings, or the default.</summary>
     public static string ReadDeviceFolder(SettingsStore settings) =>
         CheckDeviceFolder(settings.GetString(DeviceFolderKey, DefaultDeviceFolder));
+
+    /// <summary>The file a downloaded or configured name stands for in the writable data folder (D12).</summary>
+    /// <exception cref="UnsafePathException">The name would leave the folder (logged).</exception>
+    public string DataFile(string name) =>
+        ResourcePaths.Combine(Folders.DataPath, name) ?? throw new UnsafePathException(name);
+
+    /// <summary>The local copy to read a name from: the written one when it exists, else the shipped one.</summary>
+    /// <exception cref="UnsafePathException">The name would leave its folder (logged).</exception>
+    public string LocalFile(string name) => Paths.Resolve(name) ?? throw new UnsafePathException(name);
 
     internal static ContentEnvironment Require(ContentEnvironment? given) =>
         given ?? Current ?? throw new InvalidOperationException("The start-up steps have no content environment.");

@@ -185,7 +185,7 @@ public sealed class DownloadHandlerToFile : IDisposable
 
         if (error is null && ExpectedMD5 is not null)
         {
-            var actual = Convert.ToHexStringLower(_md5.GetHashAndReset());
+            var actual = Convert.ToHexString(_md5.GetHashAndReset());
             if (!ContentChecksum.Matches(ExpectedMD5, actual))
             {
                 error = $"The download's MD5 {actual} is not the expected {ExpectedMD5}";

@@ -22,7 +22,7 @@ public sealed class LoadLoadingResourceScreenImage : StartupStep
     {
         var content = Content;
         var gameInfo = GameInfo ?? throw new InvalidOperationException("The loading-screen step has no configuration.");
-        var target = ContainedPath.Resolve(content.Folders.DataPath, gameInfo.LoadingScreenFileName);
+        var target = content.DataFile(gameInfo.LoadingScreenFileName);
 
         var fetch = content.Web.GetAsync(
             $"{gameInfo.CdnUrl}{content.DeviceFolder}/Zip/{gameInfo.LoadingScreenFileName}",

@@ -58,7 +58,7 @@ public sealed class QNDownloadManager : GameBehaviour
     private IEnumerator Download(Downloader downloader)
     {
         var content = ContentEnvironment.Require(Environment);
-        if (!ContainedPath.TryResolve(content.Folders.DataPath, downloader.OutputFileDir, out var outputPath))
+        if (ResourcePaths.Combine(content.Folders.DataPath, downloader.OutputFileDir) is not { } outputPath)
         {
             End(downloader, new InnerDownloader.Outcome(0, "The output path \"" + downloader.OutputFileDir + "\" leaves the data folder"));
             yield break;

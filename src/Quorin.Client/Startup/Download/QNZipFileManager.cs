@@ -143,14 +143,9 @@ public static class QNZipFileManager
             var folderPart = slash < 0 ? string.Empty : name[..slash];
             var fileName = name[(slash + 1)..];
 
-            string folder = root;
-            if (folderPart.Length > 0 && !ContainedPath.TryResolve(root, folderPart, out folder))
-            {
-                return null;
-            }
-
-            string? file = null;
-            if (fileName.Length > 0 && !ContainedPath.TryResolve(root, name, out file!))
+            string? folder = folderPart.Length > 0 ? ResourcePaths.Combine(root, folderPart) : root;
+            string? file = fileName.Length > 0 ? ResourcePaths.Combine(root, name) : null;
+            if (folder is null || (fileName.Length > 0 && file is null))
             {
                 return null;
             }

@@ -165,7 +165,7 @@ public sealed class LoadingResourcesDownload
             Display.UploadDownloadInfo(Format(LoadingResourcesTexts.UnzippingFormat, zip.FileName));
             yield return null;
 
-            var archive = ContainedPath.Resolve(content.Folders.DataPath, outputFileDir);
+            var archive = content.DataFile(outputFileDir);
             bool unpacked = false;
             yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes);
             if (!unpacked)
@@ -201,7 +201,7 @@ public sealed class LoadingResourcesDownload
         var content = ContentEnvironment.Require(Environment);
         CurrentFileName = name;
         Display.UploadDownloadInfo(Format(LoadingResourcesTexts.DownloadingFormat, name));
-        if (!ContainedPath.TryResolve(content.Folders.DataPath, outputFileDir, out _))
+        if (ResourcePaths.Combine(content.Folders.DataPath, outputFileDir) is null)
         {
             ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
             result(Attempt.Stop);

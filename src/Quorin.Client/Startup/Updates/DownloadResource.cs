@@ -55,7 +55,7 @@ public sealed class DownloadResource : StartupStep
         var content = Content;
         var gameInfo = GameInfo ?? throw new InvalidOperationException("The update-list step has no configuration.");
 
-        var localRead = ContentWeb.ReadFileAsync(ResourcePath.Resolve(content.Folders, gameInfo.FileUpdateURL), content.Limits.MaxReplyBytes);
+        var localRead = ContentWeb.ReadFileAsync(content.LocalFile(gameInfo.FileUpdateURL), content.Limits.MaxReplyBytes);
         yield return Completion(localRead);
         UpdateFiles? localFiles = null;
         if (localRead.Result.Body is { } localBytes)

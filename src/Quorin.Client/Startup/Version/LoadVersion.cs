@@ -56,7 +56,7 @@ public sealed class LoadVersion : StartupStep
         yield return Completion(shippedRead);
         var streamingAssetGameInfo = TryParse(shippedRead.Result, "shipped");
 
-        var localRead = ContentWeb.ReadFileAsync(ResourcePath.Resolve(content.Folders, VersionFile), limits.MaxReplyBytes);
+        var localRead = ContentWeb.ReadFileAsync(content.LocalFile(VersionFile), limits.MaxReplyBytes);
         yield return Completion(localRead);
         if (localRead.Result.Error is { } localError)
         {
