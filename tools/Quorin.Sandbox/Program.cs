@@ -1,5 +1,6 @@
 using Quorin.Network;
 using Quorin.Sandbox.Account;
+using Quorin.Sandbox.Content;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 
@@ -8,9 +9,11 @@ namespace Quorin.Sandbox;
 /// <summary>
 /// Starts the loopback stand-ins of the outside services on 127.0.0.1, then the client window
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
-/// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only).
-/// The web port serves the account service (docs/login-flow.md); the game port also answers the
-/// line login, so the client's line port is the game port.
+/// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
+/// and the content server's section Content (ContentFolder, default "ContentServer" beside the
+/// sandbox; CountryCode; Faults). The web port also serves the account service
+/// (docs/login-flow.md); the game port also answers the line login, so the client's line port is
+/// the game port.
 /// </summary>
 public static class Program
 {
@@ -28,7 +31,13 @@ public static class Program
         builder.Services.AddSingleton<SandboxGameServer>();
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
 
+        var contentOptions = new SandboxContentOptions { ContentFolder = Path.Combine(AppContext.BaseDirectory, "ContentServer") };
+        builder.Configuration.GetSection("Content").Bind(contentOptions);
+
         var app = builder.Build();
+        var content = new SandboxContentService(contentOptions);
+        app.Lifetime.ApplicationStopping.Register(content.Stop);
+        app.MapSandboxContent(content);
         var accounts = new SandboxAccountService(
             new SandboxAccountOptions { GameServerPort = gamePort },
             protocol.Account ?? throw new InvalidOperationException("The protocol settings have no account section."));
