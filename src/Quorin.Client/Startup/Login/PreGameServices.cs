@@ -23,6 +23,7 @@ public class PreGameServices
     private static PreGameServices current = new();
 
     private readonly ConcurrentQueue<Action> pending = new();
+    private int lastServerID;
 
     public static PreGameServices Current
     {
@@ -46,8 +47,23 @@ public class PreGameServices
     /// <summary>The chosen server.</summary>
     public virtual LineData? CurrentListData { get; set; }
 
-    /// <summary>The stored setting "NewLastServerInfoID"; 0 when absent.</summary>
-    public virtual int StoredLastServerID { get; set; }
+    /// <summary>Where the stored settings live; without one the last server is kept in memory only.</summary>
+    public SettingsStore? Settings { get; set; }
+
+    /// <summary>The stored setting "NewLastServerInfoID"; 0 when absent. Setting it saves the settings.</summary>
+    public virtual int StoredLastServerID
+    {
+        get => Settings?.GetInt(StoredLastServerKey) ?? lastServerID;
+        set
+        {
+            lastServerID = value;
+            if (Settings is { } settings)
+            {
+                settings.SetInt(StoredLastServerKey, value);
+                settings.Save();
+            }
+        }
+    }
 
     public virtual string LoginAccountSDK { get; set; } = string.Empty;
 

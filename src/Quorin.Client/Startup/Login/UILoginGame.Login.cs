@@ -26,7 +26,7 @@ public sealed partial class UILoginGame
             new("Password", loginPassword),
             new("LoginType", LoginType.ToString(CultureInfo.InvariantCulture)),
         ]);
-        yield return WaitFor(request, RequestTimeOut);
+        yield return HttpLoadWait.For(request, RequestTimeOut, Clock);
 
         try
         {
@@ -176,21 +176,4 @@ public sealed partial class UILoginGame
     private static T? Decode<T>(HttpLoad request)
         where T : class =>
         request.Data is { Length: > 0 } bytes ? DataHelper.BytesToObject<T>(bytes, 0, bytes.Length) : null;
-
-    /// <summary>Waits until the request is done or <paramref name="timeOut"/> seconds of frames have passed; a late request is given up.</summary>
-    private IEnumerator WaitFor(HttpLoad request, float timeOut)
-    {
-        float waited = 0f;
-        while (!request.IsDone)
-        {
-            if (waited >= timeOut)
-            {
-                request.Abort();
-                yield break;
-            }
-
-            yield return null;
-            waited += Clock.UnscaledDeltaTime;
-        }
-    }
 }

@@ -16,7 +16,7 @@ public sealed partial class UILoginGame
             new("Email", Email ?? string.Empty),
             new("PhoneNumber", PhoneNumber ?? string.Empty),
         ]);
-        yield return WaitFor(request, RequestTimeOut);
+        yield return HttpLoadWait.For(request, RequestTimeOut, Clock);
 
         try
         {

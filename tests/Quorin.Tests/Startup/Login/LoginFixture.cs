@@ -3,6 +3,7 @@ using Quorin.Client.UI.Kit;
 using Quorin.ContentBuilder;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
+using Quorin.Sandbox.GameServer;
 using Quorin.Tests.Engine.Platform;
 using Quorin.Tests.UI.Kit;
 
@@ -20,9 +21,10 @@ internal sealed class LoginFixture : IAsyncDisposable
     public const string Password = "mat-khau-1";
     public const string Phone = "0912345678";
 
-    private LoginFixture(SandboxAccountServer accounts, RecordingPreGameServices services)
+    private LoginFixture(SandboxAccountServer accounts, RecordingPreGameServices services, SandboxGameServer? gameServer)
     {
         Accounts = accounts;
+        GameServer = gameServer;
         Services = services;
         PreGameServices.Current = services;
         GameInstance.Game = new TCPGame();
@@ -39,6 +41,11 @@ internal sealed class LoginFixture : IAsyncDisposable
 
     public SandboxAccountOptions Options => Accounts.Service.Options;
 
+    /// <summary>The sandbox game server (which also answers the line login), when the fixture was started with one.</summary>
+    public SandboxGameServer? GameServer { get; }
+
+    public SandboxGameServerOptions? GameOptions { get; private set; }
+
     public RecordingPreGameServices Services { get; }
 
     /// <summary>The one modal box of the canvas, which the pre-game screens use for every message and wait.</summary>
@@ -46,9 +53,24 @@ internal sealed class LoginFixture : IAsyncDisposable
 
     public static AccountSettings Settings => ProtocolSettings.Current.Account!;
 
-    public static async Task<LoginFixture> StartAsync()
+    /// <summary>
+    /// Starts the account service and, with <paramref name="withGameServer"/>, the game server whose
+    /// port the server list names and the line port points at.
+    /// </summary>
+    public static async Task<LoginFixture> StartAsync(bool withGameServer = false)
     {
         var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), Settings);
+        SandboxGameServer? gameServer = null;
+        SandboxGameServerOptions? gameOptions = null;
+        if (withGameServer)
+        {
+            gameOptions = new SandboxGameServerOptions { Port = 0, Random = new Random(2024) };
+            gameServer = new SandboxGameServer(gameOptions, ProtocolSettings.Current);
+            new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
+            gameServer.Start();
+            accounts.Service.Options.GameServerPort = gameServer.Port;
+        }
+
         var services = new RecordingPreGameServices
         {
             LoginAccountSDK = accounts.LoginUrl,
@@ -57,7 +79,59 @@ internal sealed class LoginFixture : IAsyncDisposable
             ServerListURL = accounts.ServerListUrl,
             ServerListBackUpURL = accounts.ServerListBackUpUrl,
         };
-        return new LoginFixture(accounts, services);
+        if (gameServer is not null)
+        {
+            services.RootParams["lineserverport"] = gameServer.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return new LoginFixture(accounts, services, gameServer) { GameOptions = gameOptions };
+    }
+
+    /// <summary>Makes the account and logs it in through the login window; returns once the whole login has succeeded.</summary>
+    public void LogInThroughWindow()
+    {
+        AddAccount();
+        var window = OpenLogin();
+        var done = false;
+        window.LoginSuccess = () => done = true;
+        window.Input_LoginUserName.Text = UserName;
+        window.Input_LoginPassword.Text = Password;
+        window.ButtonLogin_Click();
+        StepUntil(() => done, "the login to succeed");
+        window.Remove();
+        Services.HideNetWaiting();
+    }
+
+    /// <summary>Opens the server window and waits for its list.</summary>
+    public UISelectServer OpenServers()
+    {
+        var window = Scene.Canvas.LoadUIPrefab<UISelectServer>(UISelectServer.TemplatePath) ?? throw new InvalidOperationException(string.Join("\n", Scene.Errors));
+        Scene.Canvas.AddUI(window);
+        Scene.Step();
+        StepUntil(() => !window.IsLoading, "the server list");
+        return window;
+    }
+
+    /// <summary>Logs in, opens the server window, enters <paramref name="serverID"/> and waits for the line login to be accepted.</summary>
+    public void EnterServer(int serverID = 1)
+    {
+        LogInThroughWindow();
+        var servers = OpenServers();
+        var accepted = false;
+        servers.SelectServerSuccess = () => accepted = true;
+        servers.Select(servers.Servers.Single(s => s.ServerID == serverID));
+        servers.ButtonEnter_Click();
+        StepUntil(() => accepted, "the line login to be accepted");
+        servers.Remove();
+    }
+
+    /// <summary>Opens the character window as the screen flow does.</summary>
+    public UIRoleManager OpenRoles()
+    {
+        var window = Scene.Canvas.LoadUIPrefab<UIRoleManager>(UIRoleManager.TemplatePath) ?? throw new InvalidOperationException(string.Join("\n", Scene.Errors));
+        Scene.Canvas.AddUI(window);
+        Scene.Step();
+        return window;
     }
 
     /// <summary>Makes the account of <see cref="UserName"/> on the service.</summary>
@@ -66,7 +140,7 @@ internal sealed class LoginFixture : IAsyncDisposable
     /// <summary>Opens the login window as the screen flow does and runs its first frame.</summary>
     public UILoginGame OpenLogin()
     {
-        var window = Scene.Canvas.LoadUIPrefab<UILoginGame>(UILoginGame.TemplatePath)!;
+        var window = Scene.Canvas.LoadUIPrefab<UILoginGame>(UILoginGame.TemplatePath) ?? throw new InvalidOperationException(string.Join("\n", Scene.Errors));
         Scene.Canvas.AddUI(window);
         Scene.Step(2);
         return window;
@@ -84,9 +158,16 @@ internal sealed class LoginFixture : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        PreGameTCPCmdHandler.Reset();
         Scene.Dispose();
         Folder.Dispose();
         await Accounts.DisposeAsync();
+        if (GameServer is not null)
+        {
+            await GameServer.StopAsync();
+        }
+
+        TimeManager.LocalTimeSubServerTime = 0;
         GameInstance.Game.GameClient.Destroy();
         GameInstance.Game = new TCPGame();
         PreGameServices.Current = new PreGameServices();
