@@ -28,6 +28,9 @@ public sealed class ProtocolSettings
     /// <summary>The two resource cipher keys; absent from settings that do not need them.</summary>
     public ResourceCipherSettings? ResourceCipher { get; init; }
 
+    /// <summary>The table, salt and vector of the game-master command cipher; absent from settings that do not need them.</summary>
+    public TextCipherSettings? TextCipher { get; init; }
+
     /// <summary>The verification salt, the placeholder e-mail and the community pages; absent from files that predate it.</summary>
     public AccountSettings? Account { get; init; }
 
@@ -99,6 +102,7 @@ public sealed class ProtocolSettings
 
         settings.Transport.Validate("transport");
         settings.ResourceCipher?.Validate("resourceCipher");
+        settings.TextCipher?.Validate("textCipher");
         settings.Account?.Validate("account");
         return settings;
     }
