@@ -43,6 +43,5 @@ public static class LoginTexts
     public const string FanPageButton = "Trang cộng đồng";
     public const string ChatGroupButton = "Nhóm trò chuyện";
     public const string AccountHint = "Tên tài khoản";
-    public const string PasswordHint = "Mật khẩu";
     public const string PhoneHint = "10 đến 15 chữ số";
 }

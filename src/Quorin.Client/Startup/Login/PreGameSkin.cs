@@ -9,8 +9,8 @@ namespace Quorin.Client.Startup;
 /// <summary>The pieces the login, server and character windows share, drawn in the kit's look (<see cref="UISkin"/>).</summary>
 public static class PreGameSkin
 {
-    public const int FieldWidth = 320;
-    public const int LabelWidth = 130;
+    public const int FieldWidth = 280;
+    public const int LabelWidth = 120;
 
     public static readonly Color SelectedFill = new(70, 60, 30);
     public static readonly Color RowFill = new(32, 42, 60);
@@ -37,11 +37,21 @@ public static class PreGameSkin
     }
 
     /// <summary>A text field with a hint shown while it is empty.</summary>
-    public static TextBox Field(string hint, bool password = false)
+    public static TextBox Field(string hint)
     {
         var field = UISkin.TextField(FieldWidth);
         field.HintText = hint;
-        field.PasswordField = password;
+        return field;
+    }
+
+    /// <summary>
+    /// A field that shows '*' for every character. It has no hint: with one, Myra shows text set by
+    /// code (the saved password) in the clear until the player types.
+    /// </summary>
+    public static TextBox PasswordField()
+    {
+        var field = UISkin.TextField(FieldWidth);
+        field.PasswordField = true;
         return field;
     }
 

@@ -17,17 +17,17 @@ public sealed partial class UILoginGame : UIElement
 {
     public const string TemplatePath = "LoginGame/UILoginGame";
     public const int WindowWidth = 960;
-    public const int WindowHeight = 500;
+    public const int WindowHeight = 440;
 
     public UILoginGame()
         : base(UISkin.Overlay())
     {
         Input_LoginUserName = PreGameSkin.Field(LoginTexts.AccountHint);
-        Input_LoginPassword = PreGameSkin.Field(LoginTexts.PasswordHint, password: true);
+        Input_LoginPassword = PreGameSkin.PasswordField();
         UIToggle_SaveAccountInfo = PreGameSkin.Check(LoginTexts.RememberAccount);
         Button_Login = UISkin.Button(LoginTexts.LoginButton, 220);
         Input_RegisterUserName = PreGameSkin.Field(LoginTexts.AccountHint);
-        Input_RegisterPassword = PreGameSkin.Field(LoginTexts.PasswordHint, password: true);
+        Input_RegisterPassword = PreGameSkin.PasswordField();
         Input_RegisterRepassword = PreGameSkin.Field(LoginTexts.PhoneHint);
         Button_Register = UISkin.Button(LoginTexts.RegisterButton, 220);
         Button_FB = UISkin.Button(LoginTexts.FanPageButton, 220);
@@ -53,7 +53,7 @@ public sealed partial class UILoginGame : UIElement
         columns.Widgets.Add(PreGameSkin.Divider(250));
         columns.Widgets.Add(register);
 
-        var community = new HorizontalStackPanel { Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 10, 0, 0) };
+        var community = new HorizontalStackPanel { Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 26, 0, 0) };
         community.Widgets.Add(Button_FB);
         community.Widgets.Add(Button_Zalo);
 

@@ -21,10 +21,10 @@ public sealed partial class UIRoleManager : UIElement
 {
     public const string TemplatePath = "RoleManager/UIRoleManager";
     public const int WindowWidth = 980;
-    public const int WindowHeight = 580;
-    public const int RoleRowWidth = 520;
+    public const int WindowHeight = 560;
+    public const int RoleRowWidth = 500;
     public const int RoleRowHeight = 70;
-    public const int SideWidth = 380;
+    public const int SideWidth = 360;
 
     private readonly List<Button> roleRows = new();
     private readonly List<(FactionXML Faction, Button Button)> factionButtons = new();
@@ -191,6 +191,7 @@ public sealed partial class UIRoleManager : UIElement
     {
         UIPanel_Create.Visible = show;
         UIPanel_Details.Visible = !show;
+        Button_Create.Visible = !show;
         if (show)
         {
             Input_RoleName.Text = string.Empty;

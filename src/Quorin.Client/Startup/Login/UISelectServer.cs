@@ -157,7 +157,14 @@ public sealed partial class UISelectServer : UIElement
             marks.Widgets.Add(Mark(PreGameTexts.LastLogin, UISkin.ButtonEdge));
         }
 
-        var status = UISkin.Text(server.StatusText, UISkin.BodyFontSize, server.IsOpen ? UISkin.SuccessEdge : UISkin.FaultEdge);
+        var colour = server.Info.nStatus switch
+        {
+            0 => UISkin.FaultEdge,
+            1 => UISkin.SuccessEdge,
+            2 => UISkin.TitleText,
+            _ => UISkin.FaultEdge,
+        };
+        var status = UISkin.Text(server.StatusText, UISkin.BodyFontSize, colour);
         status.HorizontalAlignment = HorizontalAlignment.Right;
         var left = new HorizontalStackPanel { Spacing = 16, VerticalAlignment = VerticalAlignment.Center };
         left.Widgets.Add(name);
