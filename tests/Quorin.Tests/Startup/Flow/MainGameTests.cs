@@ -1,0 +1,67 @@
+using Quorin.Client;
+using Quorin.Client.Startup;
+using Quorin.Client.World;
+using Quorin.Engine.Platform;
+using Quorin.Network;
+using Xunit;
+
+namespace Quorin.Tests.Startup.Flow;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class MainGameTests : IDisposable
+{
+    private readonly StartupHarness _startup = new(build: false);
+
+    public void Dispose() => _startup.Dispose();
+
+    [Fact]
+    public void Creation_switches_the_log_off_fills_the_holders_and_names_the_device_before_and_after_the_keys()
+    {
+        QNDebug.EnableDebug = true;
+        var order = new List<string>();
+        StartupSeams.SetResourceKey2 = () => order.Add("key2 with device '" + QNGlobal.DeviceInfo + "'");
+        StartupSeams.SetResourceKey = () => order.Add("key1 with device " + (QNGlobal.DeviceInfo.Length == 32 ? "set" : "unset"));
+        _startup.Platform.Settings.SetString(DeviceInfo.DeviceModelKey, "Máy thử");
+
+        var main = StartupScene.Build(_startup.Host.Scene, null, []);
+
+        Assert.False(QNDebug.EnableDebug);
+        Assert.Same(main, MainGame.Instance);
+        Assert.Same(main.MainCanvas, Global.MainCanvas);
+        Assert.Same(main.MainCamera, Global.MainCamera);
+        Assert.Equal(360, main.InitCameraFieldOfView);
+        Assert.Equal(["key2 with device ''", "key1 with device set"], order);
+        Assert.Equal(File.ReadAllText(Path.Combine(_startup.DataFolder, DeviceInfo.DeviceIdFileName)), QNGlobal.DeviceInfo);
+        Assert.Equal("Máy thử", QNGlobal.GetDeviceModel());
+        Assert.False(main.InitOK);
+        Assert.Equal(RenderQuality.None, main.GetRenderQuality());
+
+        var services = GameConnectionServices.Current;
+        Assert.IsType<ClientConnectionServices>(services);
+        Assert.Equal((QNGlobal.DeviceInfo, "Máy thử"), (services.GetDeviceInfo(), services.GetDeviceModel()));
+    }
+
+    [Fact]
+    public void The_debug_log_setting_switches_the_log_on_into_a_file_of_the_data_folder()
+    {
+        _startup.Platform.Settings.SetBool(ClientPlatform.EnableDebugLogKey, true);
+
+        _startup.Build();
+        QNDebug.Log("bắt đầu {0}", 1);
+        QNDebug.CloseLogFile();
+
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(_startup.DataFolder, ClientPlatform.LogFolderName)));
+        Assert.Contains("bắt đầu 1", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void The_camera_size_goes_back_to_the_size_at_creation()
+    {
+        var main = _startup.Build();
+        main.MainCamera!.OrthographicSize = 500.7f;
+
+        main.ResetCameraFieldOfView();
+
+        Assert.Equal(360f, main.MainCamera.OrthographicSize);
+    }
+}
