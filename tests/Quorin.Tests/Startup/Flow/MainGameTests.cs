@@ -64,4 +64,18 @@ public sealed class MainGameTests : IDisposable
 
         Assert.Equal(360f, main.MainCamera.OrthographicSize);
     }
+
+    [Fact]
+    public async Task A_connection_notice_from_a_socket_thread_reaches_the_notice_strip_on_the_main_thread()
+    {
+        var harness = _startup;
+        harness.Build();
+        harness.StartPlay();
+
+        await Task.Run(() => GameConnectionServices.Current.AddNotification("Mất kết nối"));
+        Assert.Empty(harness.Canvas.UINotificationTip.Texts);
+        harness.Step();
+
+        Assert.Equal(["Mất kết nối"], harness.Canvas.UINotificationTip.Texts.Select(t => t.Text));
+    }
 }
