@@ -25,6 +25,9 @@ public sealed class ProtocolSettings
     /// <summary>Frame scrambling and the session offset and key derivations.</summary>
     public required TransportSettings Transport { get; init; }
 
+    /// <summary>The two resource cipher keys; absent from settings that do not need them.</summary>
+    public ResourceCipherSettings? ResourceCipher { get; init; }
+
     /// <summary>Where the shipped file sits: Content/protocol.json beside the executable.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
 
@@ -92,6 +95,7 @@ public sealed class ProtocolSettings
         }
 
         settings.Transport.Validate("transport");
+        settings.ResourceCipher?.Validate("resourceCipher");
         return settings;
     }
 }

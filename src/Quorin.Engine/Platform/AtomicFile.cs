@@ -6,7 +6,7 @@ namespace Quorin.Engine.Platform;
 /// file (a rename within one folder is atomic). A crash before the rename leaves the temporary
 /// file behind; readers never look at it and the next write overwrites it.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 

@@ -12,6 +12,7 @@ public sealed class DisplayHarness : IDisposable
 {
     public DisplayHarness()
     {
+        FrameworkThread.AdoptCurrentThread();
         Game = new HarnessGame();
         Game.RunOneFrame();
         Target = new RenderTarget2D(Device, DesignResolution.Width, DesignResolution.Height);
@@ -53,6 +54,10 @@ public sealed class DisplayHarness : IDisposable
         ((HarnessGame)Game).DisposeGraphics();
         GlContextRelease.DeleteQueuedContexts();
         Game.Dispose();
+
+        // As the window host does: delete the queued GL context while SDL still runs, so that the
+        // next game of the process does not delete it after SDL started again (which crashes).
+        GlContextRelease.DeleteQueuedContexts();
     }
 
     private sealed class HarnessGame : Game

@@ -1,0 +1,76 @@
+using Quorin.Client.Startup;
+using Quorin.Engine.Platform;
+using Quorin.Engine.Resources;
+using Quorin.Network;
+
+namespace Quorin.ContentBuilder;
+
+/// <summary>
+/// What the steps of one build share: the source and output folders, the protocol settings (for the
+/// cipher keys, loaded when first needed), the log, and the list of files written so far.
+/// </summary>
+public sealed class ContentBuildContext
+{
+    private readonly Func<ProtocolSettings> _loadSettings;
+    private readonly SortedDictionary<string, BuiltFile> _files = new(StringComparer.Ordinal);
+    private ProtocolSettings? _settings;
+
+    public ContentBuildContext(string sourceFolder, string outputFolder, TextWriter log, Func<ProtocolSettings> loadSettings)
+    {
+        SourceFolder = Path.GetFullPath(sourceFolder);
+        OutputFolder = Path.GetFullPath(outputFolder);
+        Log = log ?? throw new ArgumentNullException(nameof(log));
+        _loadSettings = loadSettings ?? throw new ArgumentNullException(nameof(loadSettings));
+    }
+
+    public string SourceFolder { get; }
+
+    public string OutputFolder { get; }
+
+    public TextWriter Log { get; }
+
+    /// <summary>The protocol settings, loaded when first asked for.</summary>
+    public ProtocolSettings Settings => _settings ??= _loadSettings();
+
+    /// <summary>Every file written so far, by path.</summary>
+    public IReadOnlyCollection<BuiltFile> Files => _files.Values;
+
+    /// <summary>The full path of a '/'-separated name under the output folder; refuses a name that would leave it.</summary>
+    public string OutputPath(string relativePath) => Inside(OutputFolder, relativePath);
+
+    /// <summary>The full path of a '/'-separated name under the source folder.</summary>
+    public string SourcePath(string relativePath) => Inside(SourceFolder, relativePath);
+
+    /// <summary>Writes a file under the output folder (atomically) and records it.</summary>
+    public BuiltFile WriteFile(string relativePath, byte[] bytes)
+    {
+        AtomicFile.WriteAllBytes(OutputPath(relativePath), bytes);
+        return Record(relativePath);
+    }
+
+    /// <summary>Writes a package, plain or in the enciphered "/spenc" form, and records it.</summary>
+    public BuiltFile WritePackage(string relativePath, ResPakWriter package, bool enciphered)
+    {
+        if (enciphered)
+        {
+            // The second key comes with the settings.
+            CipherKeys.Apply(Settings);
+        }
+
+        var file = WriteFile(relativePath, PackageFile.Encode(package, enciphered));
+        Log.WriteLine($"  {file.RelativePath} {file.Md5} {file.Size}");
+        return file;
+    }
+
+    /// <summary>Records a file already written under the output folder, with its MD5 and size.</summary>
+    public BuiltFile Record(string relativePath)
+    {
+        var path = OutputPath(relativePath);
+        var file = new BuiltFile(relativePath, QNResourceCrypto.CalculateMD5(path), new FileInfo(path).Length);
+        _files[relativePath] = file;
+        return file;
+    }
+
+    private static string Inside(string root, string relativePath) =>
+        ResourcePaths.Combine(root, relativePath) ?? throw new ArgumentException($"The name '{relativePath}' would leave its folder.", nameof(relativePath));
+}
