@@ -125,7 +125,7 @@ public sealed partial class MainGame : GameBehaviour
 
         try
         {
-            StartupSeams.UnloadAllAssets();
+            QNResourceManager.Instance?.UnloadAll();
         }
         catch (Exception exception)
         {
@@ -155,7 +155,8 @@ public sealed partial class MainGame : GameBehaviour
 
         InitCameraFieldOfView = (int)(MainCamera?.OrthographicSize ?? 0f);
 
-        StartupSeams.SetResourceKey2();
+        var keys = ResourceCipherKeys();
+        HandKey(QNResourceCrypto.SetKey2, keys?.Key2);
         if (platform is not null)
         {
             QNGlobal.DeviceInfo = DeviceInfo.GetOrCreateDeviceId(platform.Folders.DataPath);
@@ -166,7 +167,7 @@ public sealed partial class MainGame : GameBehaviour
             QNDebug.LogWarning("The start-up object has no platform: the device is unnamed.");
         }
 
-        StartupSeams.SetResourceKey();
+        HandKey(QNResourceCrypto.SetKey, keys?.Key);
         GameConnectionServices.Current = new ClientConnectionServices();
         SceneObject.AddComponent<FPSCounter>();
     }
@@ -195,6 +196,43 @@ public sealed partial class MainGame : GameBehaviour
         if (Instance == this)
         {
             Instance = null;
+        }
+    }
+
+    /// <summary>The two resource-cipher keys of the protocol settings; none when the settings cannot be read (logged, never quoted).</summary>
+    private static ResourceCipherSettings? ResourceCipherKeys()
+    {
+        try
+        {
+            var keys = ProtocolSettings.Current.ResourceCipher;
+            if (keys is null)
+            {
+                QNDebug.LogWarning("The protocol settings hold no resource-cipher keys.");
+            }
+
+            return keys;
+        }
+        catch (ProtocolSettingsException exception)
+        {
+            EngineLog.Exception(exception, "The protocol settings cannot be read: " + exception.Message);
+            return null;
+        }
+    }
+
+    private static void HandKey(Action<string> setKey, string? key)
+    {
+        if (key is null)
+        {
+            return;
+        }
+
+        try
+        {
+            setKey(key);
+        }
+        catch (ArgumentException exception)
+        {
+            EngineLog.Exception(exception, "A resource-cipher key was refused: " + exception.Message);
         }
     }
 

@@ -9,8 +9,9 @@ namespace Quorin.Client.Startup;
 
 /// <summary>
 /// Builds the first scene of the run, as a scene file would hold it: the interface canvas, the main
-/// camera, the preloaded objects (kept off until the game starts) and last the start-up object, whose
-/// fields point at them. Everything here survives scene changes.
+/// camera, the asset cache over the data folders, the preloaded objects (kept off until the game
+/// starts) and last the start-up object, whose fields point at them. Everything here survives scene
+/// changes.
 /// </summary>
 public static class StartupScene
 {
@@ -18,14 +19,28 @@ public static class StartupScene
     public const string MainCameraName = "Main Camera";
     public const string PreloadObjectsName = "PreloadObjects";
     public const string TimerManagerName = "QNTimerManager";
+    public const string ResourceManagerName = "QNResourceManager";
 
     public static readonly Color WorldClearColor = new(14, 20, 33);
 
-    /// <summary>Builds the scene over <paramref name="canvas"/> (null on a headless host) and returns the start-up object.</summary>
+    /// <summary>
+    /// Builds the scene over <paramref name="canvas"/> (null on a headless host) and returns the
+    /// start-up object. The asset cache reads from the folders of <see cref="ClientPlatform.Current"/>.
+    /// </summary>
     public static MainGame Build(SceneManager scene, Canvas? canvas, IEnumerable<QNUIElementPoolManager.Model>? poolModels = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvasManager = CanvasManager.Create(scene, canvas, poolModels);
+
+        var cacheObject = new SceneObject(scene, ResourceManagerName);
+        cacheObject.DontDestroyOnLoad();
+        var cache = new QNResourceManager();
+        if (ClientPlatform.Current is { } platform)
+        {
+            cache.Paths = new ResourcePaths(platform.Folders);
+        }
+
+        cacheObject.AddComponent(cache);
 
         var cameraObject = new SceneObject(scene, MainCameraName);
         cameraObject.DontDestroyOnLoad();

@@ -4,24 +4,11 @@ namespace Quorin.Client.Startup;
 
 /// <summary>
 /// What the start-up object and the screen flow ask of parts of the client that fill these in when
-/// they exist: the resource cipher's keys and the asset cache, the pre-game command handler's socket,
-/// the cross-server login, the preview managers.
+/// they exist: the pre-game command handler's socket, the cross-server login, the preview managers.
 /// Each default does nothing (or answers no) and logs, so the flow runs without them.
 /// </summary>
 public static class StartupSeams
 {
-    /// <summary>Hands the second resource-cipher key (from the protocol settings) to the cipher.</summary>
-    public static Action SetResourceKey2 { get; set; } = Nothing;
-
-    /// <summary>Hands the first resource-cipher key (from the protocol settings) to the cipher.</summary>
-    public static Action SetResourceKey { get; set; } = Nothing;
-
-    /// <summary>Tells the asset cache that the scene changes.</summary>
-    public static Action OnSceneChanged { get; set; } = Nothing;
-
-    /// <summary>At exit: unloads unused assets, then every loaded asset package with its loaded objects.</summary>
-    public static Action UnloadAllAssets { get; set; } = Nothing;
-
     /// <summary>Closes the socket of the command handler of the screens before play.</summary>
     public static Action ClosePreGameSocket { get; set; } = Nothing;
 
@@ -34,10 +21,6 @@ public static class StartupSeams
     /// <summary>Puts every default back; for tests.</summary>
     public static void Reset()
     {
-        SetResourceKey2 = Nothing;
-        SetResourceKey = Nothing;
-        OnSceneChanged = Nothing;
-        UnloadAllAssets = Nothing;
         ClosePreGameSocket = Nothing;
         KuaFuDirectLogin = static () => false;
         CreatePreviewManagers = static () => QNDebug.Log("No preview managers to make yet.");

@@ -19,7 +19,7 @@ public static partial class Super
     /// </summary>
     public static void ShowLoadingMap(Action? WorkFinished)
     {
-        StartupSeams.OnSceneChanged();
+        QNResourceManager.Instance?.OnSceneChanged();
         DestroyLoadingMap();
         if (Canvas() is not { } canvas || Open<UILoadingMap>(canvas, UILoadingMap.TemplatePath) is not { } window)
         {
@@ -67,7 +67,7 @@ public static partial class Super
     /// </summary>
     public static void ClearGameData()
     {
-        StartupSeams.OnSceneChanged();
+        QNResourceManager.Instance?.OnSceneChanged();
         Global.Data?.Clear();
         DestroyCurrentMap();
         PlayZone.GlobalPlayZone?.Destroy();

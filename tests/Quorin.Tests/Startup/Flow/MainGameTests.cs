@@ -15,12 +15,9 @@ public sealed class MainGameTests : IDisposable
     public void Dispose() => _startup.Dispose();
 
     [Fact]
-    public void Creation_switches_the_log_off_fills_the_holders_and_names_the_device_before_and_after_the_keys()
+    public void Creation_switches_the_log_off_fills_the_holders_names_the_device_and_hands_over_the_cipher_keys()
     {
         QNDebug.EnableDebug = true;
-        var order = new List<string>();
-        StartupSeams.SetResourceKey2 = () => order.Add("key2 with device '" + QNGlobal.DeviceInfo + "'");
-        StartupSeams.SetResourceKey = () => order.Add("key1 with device " + (QNGlobal.DeviceInfo.Length == 32 ? "set" : "unset"));
         _startup.Platform.Settings.SetString(DeviceInfo.DeviceModelKey, "Máy thử");
 
         var main = StartupScene.Build(_startup.Host.Scene, null, []);
@@ -30,7 +27,9 @@ public sealed class MainGameTests : IDisposable
         Assert.Same(main.MainCanvas, Global.MainCanvas);
         Assert.Same(main.MainCamera, Global.MainCamera);
         Assert.Equal(360, main.InitCameraFieldOfView);
-        Assert.Equal(["key2 with device ''", "key1 with device set"], order);
+        var keys = ProtocolSettings.Current.ResourceCipher!;
+        Assert.Equal((keys.Key, keys.Key2), (QNResourceCrypto.Key, QNResourceCrypto.Key2));
+        Assert.NotNull(QNResourceManager.Instance);
         Assert.Equal(File.ReadAllText(Path.Combine(_startup.DataFolder, DeviceInfo.DeviceIdFileName)), QNGlobal.DeviceInfo);
         Assert.Equal("Máy thử", QNGlobal.GetDeviceModel());
         Assert.False(main.InitOK);

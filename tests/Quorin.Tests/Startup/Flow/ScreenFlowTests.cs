@@ -2,6 +2,7 @@ using Quorin.Client.Startup;
 using Quorin.Client.UI.Root;
 using Quorin.Client.UI.Screens;
 using Quorin.Client.World;
+using Quorin.Engine.Resources;
 using Quorin.Engine.Scene;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -117,8 +118,9 @@ public sealed class ScreenFlowTests : IDisposable
     {
         var role = new RoleData { RoleID = 5, MapCode = 1 };
         GameInstance.Game.CurrentSession.roleData = role;
-        var sceneChanges = 0;
-        StartupSeams.OnSceneChanged = () => sceneChanges++;
+        var cache = QNResourceManager.Instance!;
+        cache.AddAssetBundle("Map_1", OnePackage(), QNResourceCacheType.CachedUntilChangeScene);
+        cache.AddAssetBundle("UI", OnePackage(), QNResourceCacheType.CachedPermenently);
         Super.LoadLoginScene();
         var scenery = Super.LoginScene!;
         Super.ShowRoleManager();
@@ -129,7 +131,7 @@ public sealed class ScreenFlowTests : IDisposable
         var loading = Assert.Single(_startup.Live<UILoadingMap>());
         Assert.Same(loading, Super.CurrentLoadingMap);
         Assert.Same(role, loading.RoleData);
-        Assert.Equal(1, sceneChanges);
+        Assert.Equal(["UI"], cache.Cache_AssetBundles.Keys);
         Assert.Null(PlayZone.GlobalPlayZone);
 
         loading.WorkFinished!();
@@ -225,8 +227,7 @@ public sealed class ScreenFlowTests : IDisposable
         var role = new RoleData { RoleID = 9 };
         GameInstance.Game.CurrentSession.roleData = role;
         Super.ShowGamePlayZone();
-        var unloaded = 0;
-        StartupSeams.UnloadAllAssets = () => unloaded++;
+        QNResourceManager.Instance!.AddAssetBundle("UI", OnePackage(), QNResourceCacheType.CachedPermenently);
         var old = GameInstance.Game;
 
         _startup.Main.OnApplicationQuit();
@@ -234,6 +235,13 @@ public sealed class ScreenFlowTests : IDisposable
         Assert.NotSame(old, GameInstance.Game);
         Assert.Same(role, GameInstance.Game.CurrentSession.roleData);
         Assert.Null(Global.RoleDataBackUp);
-        Assert.Equal(1, unloaded);
+        Assert.Empty(QNResourceManager.Instance.Cache_AssetBundles);
+    }
+
+    private static ResPakReader OnePackage()
+    {
+        var writer = new ResPakWriter();
+        writer.AddText("t", "chữ");
+        return ResPakReader.Open(writer.ToArray());
     }
 }

@@ -99,6 +99,13 @@ internal sealed class StartupHarness : IDisposable
 
     public void Dispose()
     {
+        foreach (var root in Host.Scene.RootObjects.ToArray())
+        {
+            root.Destroy();
+        }
+
+        Host.Step();
+        QNResourceCrypto.ClearKeys();
         MainGame.ClearInstance();
         Super.Reset();
         Global.Reset();
