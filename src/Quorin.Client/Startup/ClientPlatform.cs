@@ -22,6 +22,7 @@ public sealed class ClientPlatform
     {
         Folders = folders ?? throw new ArgumentNullException(nameof(folders));
         Settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        ConfiguredAddresses = DefaultConfiguredAddresses;
         var reachability = new NetworkReachability(configuredAddresses: () => ConfiguredAddresses(), forced: ForcedReachability);
         Reachability = () => reachability.IsReachable ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
         var opener = new WebPageOpener();
@@ -41,8 +42,11 @@ public sealed class ClientPlatform
     /// </summary>
     public Func<InternetReachability> Reachability { get; set; }
 
-    /// <summary>The server addresses the network check may treat as "all loopback"; the "serverip" parameter unless replaced.</summary>
-    public Func<IEnumerable<string>> ConfiguredAddresses { get; set; } = () => [Global.GetXapParamByName("serverip", string.Empty)];
+    /// <summary>
+    /// The server addresses the network check may treat as "all loopback": the "serverip" parameter
+    /// and the addresses of the client configuration on this machine (the saved copy, else the shipped one).
+    /// </summary>
+    public Func<IEnumerable<string>> ConfiguredAddresses { get; set; }
 
     /// <summary>Opens an http or https address in the browser; false when refused.</summary>
     public Func<string?, bool> OpenWebPage { get; set; }
@@ -54,6 +58,28 @@ public sealed class ClientPlatform
     {
         ArgumentNullException.ThrowIfNull(folders);
         return new ClientPlatform(folders, SettingsStore.Open(folders));
+    }
+
+    private IEnumerable<string> DefaultConfiguredAddresses()
+    {
+        var addresses = new List<string> { Global.GetXapParamByName("serverip", string.Empty) };
+        var path = new ResourcePaths(Folders).Resolve(LoadVersion.VersionFile);
+        if (path is null || !File.Exists(path))
+        {
+            return addresses;
+        }
+
+        try
+        {
+            var configuration = GameInfo.Parse(File.ReadAllBytes(path));
+            addresses.AddRange([configuration.URL, configuration.CdnUrl, configuration.CdnUrlWorld]);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
+        {
+            QNDebug.LogWarning("The client configuration cannot be read for the network check: {0}", exception.Message);
+        }
+
+        return addresses;
     }
 
     /// <summary>The forced answer: the start-up parameter when it reads as a boolean, else the stored setting, else none.</summary>

@@ -161,6 +161,8 @@ public sealed partial class MainGame : GameBehaviour
         {
             QNGlobal.DeviceInfo = DeviceInfo.GetOrCreateDeviceId(platform.Folders.DataPath);
             QNGlobal.DeviceModel = DeviceInfo.GetDeviceModel(platform.Settings);
+            ContentEnvironment.Current = new ContentEnvironment(platform.Folders, new ContentWeb(), ContentEnvironment.ReadDeviceFolder(platform.Settings));
+            Global.DeviceForWebURL = ContentEnvironment.Current.DeviceFolder;
         }
         else
         {

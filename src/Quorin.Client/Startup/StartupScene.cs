@@ -9,7 +9,7 @@ namespace Quorin.Client.Startup;
 
 /// <summary>
 /// Builds the first scene of the run, as a scene file would hold it: the interface canvas, the main
-/// camera, the asset cache over the data folders, the preloaded objects (kept off until the game
+/// camera, the asset cache over the data folders, the download engine, the preloaded objects (kept off until the game
 /// starts) and last the start-up object, whose fields point at them. Everything here survives scene
 /// changes.
 /// </summary>
@@ -41,6 +41,7 @@ public static class StartupScene
         }
 
         cacheObject.AddComponent(cache);
+        QNDownloadManager.CreateInstance(scene);
 
         var cameraObject = new SceneObject(scene, MainCameraName);
         cameraObject.DontDestroyOnLoad();

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
@@ -40,11 +39,14 @@ public sealed class UIFirstScreen : UIElement
             HorizontalAlignment = HorizontalAlignment.Center,
             Background = new SolidBrush(UISkin.PanelEdge),
         };
-        UISpinner = new LoadingSpinner { HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 60, 0, 0) };
+        // The spinner draws inside its own bounds, so the gap above it is a spacer, not a margin.
+        var gap = new Panel { Height = 48 };
+        UISpinner = new LoadingSpinner { HorizontalAlignment = HorizontalAlignment.Center };
         UIText_Waiting = UISkin.RichText(WaitingText, UISkin.BodyFontSize, UISkin.HintText);
         UIText_Waiting.HorizontalAlignment = HorizontalAlignment.Center;
         column.Widgets.Add(UIText_GameName);
         column.Widgets.Add(rule);
+        column.Widgets.Add(gap);
         column.Widgets.Add(UISpinner);
         column.Widgets.Add(UIText_Waiting);
         ((Panel)Root).Widgets.Add(column);

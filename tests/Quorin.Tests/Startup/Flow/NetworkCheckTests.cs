@@ -83,6 +83,5 @@ public sealed class NetworkCheckTests : IDisposable
     }
 
     // The version check's step object, once the chain has reached it.
-    private List<Quorin.Engine.Scene.SceneObject> VersionChecks() =>
-        _startup.DebugLines.Any(l => l.Text.Contains("version check", StringComparison.Ordinal)) ? [null!] : [];
+    private List<LoadVersion> VersionChecks() => _startup.Live<LoadVersion>();
 }

@@ -22,11 +22,13 @@ internal sealed class StartupHarness : IDisposable
 {
     private readonly KitScene _kit = new(withCanvas: false);
     private readonly Action<EngineLogLevel, string, Exception?>? _engineSink = EngineLog.Sink;
+    private readonly bool _ownsFolder;
 
-    public StartupHarness(bool build = true, Action<ClientPlatform>? configure = null)
+    public StartupHarness(bool build = true, Action<ClientPlatform>? configure = null, DataFolders? folders = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "quorin-startup-" + Guid.NewGuid().ToString("N"));
-        var folders = new DataFolders(DataFolder, Path.Combine(AppContext.BaseDirectory, "Content"));
+        _ownsFolder = folders is null;
+        DataFolder = folders?.DataPath ?? Path.Combine(Path.GetTempPath(), "quorin-startup-" + Guid.NewGuid().ToString("N"));
+        folders ??= new DataFolders(DataFolder, Path.Combine(AppContext.BaseDirectory, "Content"));
         folders.EnsureDataFolder();
         Platform = ClientPlatform.Open(folders);
         Platform.Reachability = () => Reachability;
@@ -81,10 +83,18 @@ internal sealed class StartupHarness : IDisposable
 
     public void Step(int frames = 1) => Host.StepFrames(frames);
 
-    /// <summary>Steps the first frame (the chain starts) and then starts the game, as the end of the chain does.</summary>
+    /// <summary>
+    /// Steps the first frame (the chain starts), drops the chain's step objects before they run, and
+    /// starts the game, as the end of the chain does.
+    /// </summary>
     public void StartPlay()
     {
         Step();
+        foreach (var step in Live<StartupStep>())
+        {
+            step.SceneObject.Destroy();
+        }
+
         Main.StartGame();
     }
 
@@ -106,6 +116,11 @@ internal sealed class StartupHarness : IDisposable
 
         Host.Step();
         QNResourceCrypto.ClearKeys();
+        ContentEnvironment.Current?.Web.Dispose();
+        ContentEnvironment.Current = null;
+        MainGame.GameInfo = null;
+        MainGame.UpdateFiles = null;
+        MainGame.ListUpdateLaterFiles = null;
         MainGame.ClearInstance();
         Super.Reset();
         Global.Reset();
@@ -123,6 +138,11 @@ internal sealed class StartupHarness : IDisposable
         MyDateTime.Clock = null!;
         EngineLog.Sink = _engineSink;
         _kit.Dispose();
+        if (!_ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataFolder, recursive: true);
