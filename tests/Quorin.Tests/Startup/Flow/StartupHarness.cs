@@ -24,7 +24,7 @@ internal sealed class StartupHarness : IDisposable
     private readonly Action<EngineLogLevel, string, Exception?>? _engineSink = EngineLog.Sink;
     private readonly bool _ownsFolder;
 
-    public StartupHarness(bool build = true, Action<ClientPlatform>? configure = null, DataFolders? folders = null)
+    public StartupHarness(bool build = true, DataFolders? folders = null)
     {
         _ownsFolder = folders is null;
         DataFolder = folders?.DataPath ?? Path.Combine(Path.GetTempPath(), "quorin-startup-" + Guid.NewGuid().ToString("N"));
@@ -38,7 +38,6 @@ internal sealed class StartupHarness : IDisposable
             OpenedPages.Add(address);
             return true;
         };
-        configure?.Invoke(Platform);
         ClientPlatform.Current = Platform;
         MyDateTime.Clock = DeviceClock;
         EngineLog.Sink = (level, message, exception) => EngineLines.Add((level, message, exception));
