@@ -113,14 +113,17 @@ public abstract class UIAnswerBox : UIElement
             return;
         }
 
+        // The shared box is hidden before its action runs, so an action that shows it again
+        // (the next question of a chain) leaves it shown.
+        if (!DestroyOnAnswer)
+        {
+            Hide();
+        }
+
         SafeInvoke.Run(action);
         if (DestroyOnAnswer)
         {
             Remove();
-        }
-        else
-        {
-            Hide();
         }
     }
 }
