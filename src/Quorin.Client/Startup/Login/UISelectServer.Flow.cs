@@ -143,7 +143,7 @@ public sealed partial class UISelectServer
     private void OnLineLoginAccepted()
     {
         Services.HideNetWaiting();
-        SelectServerSuccess?.Invoke();
+        NextStep?.Invoke();
     }
 
     private void OnLineLoginFailed(string text)

@@ -13,7 +13,7 @@ namespace Quorin.Client.Startup;
 /// The server window ("SelectServer/UISelectServer"): fetches the server list (the back-up address
 /// when the first fails), shows each server with its state and the recommended and last-login marks,
 /// and enters the chosen one: the choice is written where the rest of the client reads it, the line
-/// login runs through <see cref="PreGameTCPCmdHandler"/>, and <see cref="SelectServerSuccess"/> is
+/// login runs through <see cref="PreGameTCPCmdHandler"/>, and <see cref="NextStep"/> is
 /// raised once the server has accepted the session. See docs/login-flow.md.
 /// </summary>
 [UIPrefab(TemplatePath)]
@@ -64,8 +64,8 @@ public sealed partial class UISelectServer : UIElement
         Button_Enter.Click += (_, _) => ButtonEnter_Click();
     }
 
-    /// <summary>Raised once the chosen server has accepted the session; the screen flow goes on to the characters.</summary>
-    public Action? SelectServerSuccess { get; set; }
+    /// <summary>The completion event: raised once the chosen server has accepted the session; the screen flow goes on to the characters.</summary>
+    public Action? NextStep { get; set; }
 
     public VerticalStackPanel UIList_Servers { get; }
 

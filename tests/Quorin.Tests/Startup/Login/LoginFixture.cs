@@ -1,5 +1,6 @@
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
+using Quorin.Client.World;
 using Quorin.ContentBuilder;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
@@ -30,7 +31,7 @@ internal sealed class LoginFixture : IAsyncDisposable
         GameInstance.Game = new TCPGame();
         CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
         Scene.Host.Loop.Updating += _ => services.RunQueued();
-        services.DataFolder = Folder.Path;
+        services.Folder = Folder.Path;
     }
 
     public KitScene Scene { get; } = new();
@@ -59,6 +60,9 @@ internal sealed class LoginFixture : IAsyncDisposable
     /// </summary>
     public static async Task<LoginFixture> StartAsync(bool withGameServer = false)
     {
+        Global.Reset();
+        MainGame.ClearInstance();
+        ClientPlatform.Current = null;
         var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), Settings);
         SandboxGameServer? gameServer = null;
         SandboxGameServerOptions? gameOptions = null;
@@ -73,11 +77,11 @@ internal sealed class LoginFixture : IAsyncDisposable
 
         var services = new RecordingPreGameServices
         {
-            LoginAccountSDK = accounts.LoginUrl,
-            RegisterAccountSDK = accounts.RegisterUrl,
-            VerifyAccountSDK = accounts.VerifyUrl,
-            ServerListURL = accounts.ServerListUrl,
-            ServerListBackUpURL = accounts.ServerListBackUpUrl,
+            LoginUrl = accounts.LoginUrl,
+            RegisterUrl = accounts.RegisterUrl,
+            VerifyUrl = accounts.VerifyUrl,
+            ServerListUrl = accounts.ServerListUrl,
+            ServerListBackUpUrl = accounts.ServerListBackUpUrl,
         };
         if (gameServer is not null)
         {
@@ -118,7 +122,7 @@ internal sealed class LoginFixture : IAsyncDisposable
         LogInThroughWindow();
         var servers = OpenServers();
         var accepted = false;
-        servers.SelectServerSuccess = () => accepted = true;
+        servers.NextStep = () => accepted = true;
         servers.Select(servers.Servers.Single(s => s.ServerID == serverID));
         servers.ButtonEnter_Click();
         StepUntil(() => accepted, "the line login to be accepted");
@@ -171,6 +175,7 @@ internal sealed class LoginFixture : IAsyncDisposable
         GameInstance.Game.GameClient.Destroy();
         GameInstance.Game = new TCPGame();
         PreGameServices.Current = new PreGameServices();
+        Global.Reset();
         SDKSession.AccessToken = string.Empty;
         Quorin.Client.Startup.QNResourceCrypto.ClearKeys();
     }

@@ -93,7 +93,7 @@ public sealed class ServerSelectionTests : IAsyncLifetime
         fixture.LogInThroughWindow();
         var window = fixture.OpenServers();
         var completed = 0;
-        window.SelectServerSuccess = () => completed++;
+        window.NextStep = () => completed++;
         window.Select(window.Servers[0]);
 
         window.ButtonEnter_Click();
@@ -135,7 +135,7 @@ public sealed class ServerSelectionTests : IAsyncLifetime
         fixture.Services.RootParams["token"] = "0000";
         var window = fixture.OpenServers();
         var completed = false;
-        window.SelectServerSuccess = () => completed = true;
+        window.NextStep = () => completed = true;
 
         window.ButtonEnter_Click();
         var box = fixture.WaitForAnswerBox();
