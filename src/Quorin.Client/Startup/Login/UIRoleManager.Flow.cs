@@ -85,13 +85,26 @@ public sealed partial class UIRoleManager
         }
     }
 
+    /// <summary>Lets go of the handler's actions that are still this window's (a later owner may have set its own meanwhile).</summary>
     protected override void OnRemove()
     {
-        if (ReferenceEquals(PreGameTCPCmdHandler.GameCommand?.Target, this))
+        if (PreGameTCPCmdHandler.SocketSuccess?.Target == this)
         {
             PreGameTCPCmdHandler.SocketSuccess = null;
+        }
+
+        if (PreGameTCPCmdHandler.GameFailed?.Target == this)
+        {
             PreGameTCPCmdHandler.GameFailed = null;
+        }
+
+        if (PreGameTCPCmdHandler.GameCommand?.Target == this)
+        {
             PreGameTCPCmdHandler.GameCommand = null;
+        }
+
+        if (PreGameTCPCmdHandler.SynsTimeEnterGame?.Target == this)
+        {
             PreGameTCPCmdHandler.SynsTimeEnterGame = null;
         }
     }

@@ -132,11 +132,17 @@ public sealed partial class UISelectServer : UIElement
 
     protected override void Start() => StartSafeRoutine(LoadServerList(), _ => OnListFailed());
 
+    /// <summary>Lets go of the handler's actions that are still this window's (a later owner may have set its own meanwhile).</summary>
     protected override void OnRemove()
     {
-        if (ReferenceEquals(PreGameTCPCmdHandler.UserConnected, (Action)OnLineLoginAccepted))
+        if (PreGameTCPCmdHandler.UserConnected?.Target == this)
         {
             PreGameTCPCmdHandler.UserConnected = null;
+        }
+
+        if (PreGameTCPCmdHandler.LoginFailed?.Target == this)
+        {
+            PreGameTCPCmdHandler.LoginFailed = null;
         }
     }
 
