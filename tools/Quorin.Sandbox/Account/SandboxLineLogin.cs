@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Extensions.Logging;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer;
 

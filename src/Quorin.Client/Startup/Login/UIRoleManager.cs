@@ -5,7 +5,6 @@ using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
 using Quorin.Engine.Text;
 using Quorin.Engine.UI;
-using Quorin.Network.Records;
 
 namespace Quorin.Client.Startup;
 
