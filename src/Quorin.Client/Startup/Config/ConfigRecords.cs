@@ -12,7 +12,7 @@ public static class ConfigRecords
 {
     // Attributes that identify a record in the log, in order of preference.
     private static readonly string[] KeyAttributes =
-        ["ID", "Id", "ItemID", "RefineId", "RefineLineId", "SuiteID", "KindId", "Level", "Name"];
+        ["ID", "Id", "ItemID", "RefineId", "RefineLineId", "SuiteID", "KindId", "Level", "Name", "Category", "Series"];
 
     /// <summary>Calls <paramref name="read"/> for each element; a <see cref="ConfigFormatException"/> skips that element.</summary>
     public static void ForEach(string document, IEnumerable<XElement> elements, Action<XElement> read)
