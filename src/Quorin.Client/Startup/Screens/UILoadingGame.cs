@@ -22,13 +22,14 @@ public sealed class UILoadingGame : UIElement
     public const string LoadingText = "Đang tải dữ liệu, xin chờ giây lát...";
     public const float NextStepDelay = 1f;
     public const int FrameWidth = 960;
+    public const int FrameHeight = 180;
     public const int BarWidth = 880;
     public const int BarHeight = 16;
 
     public UILoadingGame()
         : base(UISkin.Overlay())
     {
-        var frame = UISkin.Frame(FrameWidth, 150);
+        var frame = UISkin.Frame(FrameWidth, FrameHeight);
         frame.VerticalAlignment = VerticalAlignment.Bottom;
         frame.Margin = new Thickness(0, 0, 0, 64);
         var column = new VerticalStackPanel
