@@ -27,10 +27,14 @@ public static class ConfigRecords
             }
             catch (ConfigFormatException error)
             {
-                QNDebug.LogError("{0}: {1} {2} skipped: {3}", document, element.Name.LocalName, Identify(element, position), error.Message);
+                Skipped(document, element.Name.LocalName, Identify(element, position), error.Message);
             }
         }
     }
+
+    /// <summary>Logs a record left out: "{document}: {element} {identity} skipped: {reason}".</summary>
+    public static void Skipped(string document, string elementName, string identity, string reason) =>
+        QNDebug.LogError("{0}: {1} {2} skipped: {3}", document, elementName, identity, reason);
 
     /// <summary>Logs a fault of the document as a whole (a missing element of the root and the like).</summary>
     public static void DocumentError(string document, string reason) => QNDebug.LogError("{0}: {1}", document, reason);

@@ -215,7 +215,7 @@ public sealed class LoadConfig : GameBehaviour
         Report(50);
         yield return null;
 
-        Guard("Items", () => Loader.LoadItems(name => ResourceLoader.LoadXMLFromBundle(GameConfigAssetBundle, name)));
+        Guard("Items", () => Loader.LoadItems(name => ResourceLoader.OpenDocumentReader(GameConfigAssetBundle, name)));
         Report(90);
         yield return null;
 

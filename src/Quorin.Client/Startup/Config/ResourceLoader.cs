@@ -17,7 +17,7 @@ public static class ResourceLoader
 
     // Documents come from our own packages, but a document type declaration would still let one
     // reach outside them, so none is accepted.
-    private static readonly XmlReaderSettings DocumentSettings = new()
+    internal static readonly XmlReaderSettings DocumentSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -104,11 +104,12 @@ public static class ResourceLoader
     public static XElement? LoadXMLFromBundle(ResPakReader? bundle, string fileName)
     {
         var bytes = LoadBytesFromBundle(bundle, fileName);
-        if (bytes is null)
-        {
-            return null;
-        }
+        return bytes is null ? null : ParseDocument(bytes, fileName);
+    }
 
+    /// <summary>A document's bytes parsed as XML, as <see cref="LoadXMLFromBundle"/> parses them; null (logged) when they are no XML.</summary>
+    internal static XElement? ParseDocument(byte[] bytes, string fileName)
+    {
         try
         {
             using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), DocumentSettings);
@@ -119,6 +120,16 @@ public static class ResourceLoader
             QNDebug.LogError("{0}: the document cannot be read as XML: {1}", fileName, error.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// A reader over the document <paramref name="fileName"/>, for records read one by one without a
+    /// parsed tree; null (logged) as for <see cref="LoadXMLFromBundle"/>. The caller disposes it.
+    /// </summary>
+    public static XmlReader? OpenDocumentReader(ResPakReader? bundle, string fileName)
+    {
+        var bytes = LoadBytesFromBundle(bundle, fileName);
+        return bytes is null ? null : XmlReader.Create(new MemoryStream(bytes, writable: false), DocumentSettings);
     }
 
     /// <summary>The bytes of the asset <paramref name="fileName"/>; null (logged) when the package does not hold it or it is damaged.</summary>
