@@ -1,4 +1,4 @@
-using Quorin.App.Demo;
+using Quorin.Client.Startup;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Platform;
 using Quorin.Engine.Text;
@@ -7,31 +7,34 @@ using Quorin.Engine.UI;
 namespace Quorin.App;
 
 /// <summary>
-/// Puts the client into the window host: the fonts, the interface canvas as the interface draw
-/// pass, and the first scene.
+/// Puts the client into the window host: the fonts, the engine canvas as the interface draw pass,
+/// then the first scene (the kit's canvas and the start-up object, which walks the start-up chain).
+/// At exit the start-up object lets go of the game socket and the loaded packages.
 /// </summary>
 public sealed class ClientWindow : IDisposable
 {
     private readonly GameHost _host;
     private readonly DataFolders _folders;
-    private readonly AppOptions _options;
     private Canvas? _canvas;
     private FontLibrary? _fonts;
 
-    public ClientWindow(GameHost host, DataFolders folders, AppOptions options)
+    public ClientWindow(GameHost host, DataFolders folders)
     {
         _host = host;
         _folders = folders;
-        _options = options;
         host.GraphicsReady += OnGraphicsReady;
         host.Updating += _ => _canvas?.Update();
+        host.Exiting += OnExiting;
     }
 
     public void Dispose()
     {
+        _host.Exiting -= OnExiting;
         _canvas?.Dispose();
         _fonts?.Dispose();
     }
+
+    private static void OnExiting(object? sender, EventArgs e) => MainGame.Instance?.OnApplicationQuit();
 
     private void OnGraphicsReady(GameHost host)
     {
@@ -43,6 +46,6 @@ public sealed class ClientWindow : IDisposable
         _canvas = new Canvas(host);
         _canvas.AttachTextInput(host.Window);
         host.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => _canvas.Draw());
-        DemoScene.Build(host, _canvas, _fonts);
+        StartupScene.Build(host.Scene, _canvas);
     }
 }

@@ -1,3 +1,4 @@
+using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.Engine.Diagnostics;
 using Quorin.Engine.Hosting;
@@ -20,6 +21,9 @@ public static class Program
         var folders = DataFolders.Resolve(options.DataFolder, options.ContentFolder);
         folders.EnsureDataFolder();
         QNDebug.AttachLayers();
+        Global.SetRootParams(options.Parameters);
+        var platform = ClientPlatform.Open(folders);
+        ClientPlatform.Current = platform;
 
         try
         {
@@ -30,7 +34,8 @@ public static class Program
                 ScreenshotFrames = options.Frames,
             });
             AppLifetime.SetQuitHandler(host.Quit);
-            using var client = new ClientWindow(host, folders, options);
+            platform.Quit = host.Quit;
+            using var client = new ClientWindow(host, folders);
             return host.RunUntilExit();
         }
         catch (Exception exception)

@@ -28,6 +28,9 @@ public sealed class ProtocolSettings
     /// <summary>The two resource cipher keys; absent from settings that do not need them.</summary>
     public ResourceCipherSettings? ResourceCipher { get; init; }
 
+    /// <summary>The table, salt and vector of the game-master command cipher; absent from settings that do not need them.</summary>
+    public TextCipherSettings? TextCipher { get; init; }
+
     /// <summary>Where the shipped file sits: Content/protocol.json beside the executable.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
 
@@ -96,6 +99,7 @@ public sealed class ProtocolSettings
 
         settings.Transport.Validate("transport");
         settings.ResourceCipher?.Validate("resourceCipher");
+        settings.TextCipher?.Validate("textCipher");
         return settings;
     }
 }

@@ -1,4 +1,5 @@
 using Quorin.Network;
+using Quorin.Sandbox.Content;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 
@@ -7,7 +8,9 @@ namespace Quorin.Sandbox;
 /// <summary>
 /// Starts the loopback stand-ins of the outside services on 127.0.0.1, then the client window
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
-/// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only).
+/// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
+/// and the content server's section Content (ContentFolder, default "ContentServer" beside the
+/// sandbox; CountryCode; Faults).
 /// </summary>
 public static class Program
 {
@@ -24,7 +27,13 @@ public static class Program
         builder.Services.AddSingleton<SandboxGameServer>();
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
 
+        var contentOptions = new SandboxContentOptions { ContentFolder = Path.Combine(AppContext.BaseDirectory, "ContentServer") };
+        builder.Configuration.GetSection("Content").Bind(contentOptions);
+
         var app = builder.Build();
+        var content = new SandboxContentService(contentOptions);
+        app.Lifetime.ApplicationStopping.Register(content.Stop);
+        app.MapSandboxContent(content);
         if (noClient)
         {
             await app.RunAsync();

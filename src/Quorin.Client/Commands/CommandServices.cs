@@ -1,3 +1,5 @@
+using Quorin.Client.Startup;
+
 namespace Quorin.Client.Commands;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Quorin.Client.Commands;
 public static class CommandServices
 {
     private static volatile IPlayState playState = NotInPlayState.Instance;
-    private static volatile ITextCipher textCipher = StandInTextCipher.Instance;
+    private static volatile ITextCipher textCipher = QNCrypto.Instance;
 
     /// <summary>The game in play; by default nothing is in play, so the in-play senders send nothing.</summary>
     public static IPlayState PlayState
@@ -16,10 +18,10 @@ public static class CommandServices
         set => playState = value ?? NotInPlayState.Instance;
     }
 
-    /// <summary>The cipher of game-master commands; by default the stand-in (no enciphering).</summary>
+    /// <summary>The cipher of game-master commands; by default <see cref="QNCrypto"/>.</summary>
     public static ITextCipher TextCipher
     {
         get => textCipher;
-        set => textCipher = value ?? StandInTextCipher.Instance;
+        set => textCipher = value ?? QNCrypto.Instance;
     }
 }

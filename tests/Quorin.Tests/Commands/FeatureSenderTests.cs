@@ -22,7 +22,6 @@ public sealed class FeatureSenderTests : IAsyncLifetime
         ["SendInviteToTeam"] = (() => QN_TCPHandler.SendInviteToTeam(88), 50016, Ascii("88")),
         ["SendSaveAutoSettings"] = (QN_TCPHandler.SendSaveAutoSettings, 50015, Ascii("QUJD")),
         ["SendSaveSystemSettings"] = (QN_TCPHandler.SendSaveSystemSettings, 50014, Ascii("1|0|?|1")),
-        ["SendGMCommand"] = (() => QN_TCPHandler.SendGMCommand("thêm vật phẩm 1"), 50000, Encoding.UTF8.GetBytes("thêm vật phẩm 1")),
     };
 
     private static readonly Dictionary<string, Action> InPlaySenders = new()

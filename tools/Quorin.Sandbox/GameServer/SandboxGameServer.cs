@@ -33,10 +33,15 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         this.settings = settings.Transport;
         this.logger = (ILogger?)logger ?? NullLogger.Instance;
         new SandboxLoginConversation(options, Accounts, this.logger).Register(Commands);
+        GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
+        GameMaster.Register(Commands);
     }
 
     /// <summary>Handlers of client commands, by command number; the login conversation is registered at construction.</summary>
     public SandboxCommandTable Commands { get; } = new();
+
+    /// <summary>The check of game-master commands (50000), deciphered with the settings' text cipher.</summary>
+    public SandboxGameMasterCommands GameMaster { get; }
 
     /// <summary>The roles of every account, kept while the server runs.</summary>
     public SandboxAccounts Accounts { get; } = new();

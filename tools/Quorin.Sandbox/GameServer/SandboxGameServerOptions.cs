@@ -21,6 +21,12 @@ public sealed class SandboxGameServerOptions
     /// <summary>How far the server's clock is ahead of <see cref="Clock"/> (negative: behind).</summary>
     public TimeSpan ClockOffset { get; set; }
 
+    /// <summary>
+    /// The game-master right of new roles: 1 (the default) lets every sandbox role try the
+    /// game-master command box, 0 makes new roles ordinary players whose commands are refused.
+    /// </summary>
+    public int NewRoleGMAuth { get; set; } = 1;
+
     /// <summary>Map and position where new roles start.</summary>
     public int StartMapCode { get; set; } = 1;
 

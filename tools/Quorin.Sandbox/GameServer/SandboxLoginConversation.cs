@@ -123,6 +123,7 @@ internal sealed class SandboxLoginConversation
                 FactionID = Int(fields, 3),
                 ZoneID = Int(fields, 5),
                 VillageID = Int(fields, 6),
+                GMAuth = options.NewRoleGMAuth,
                 MapCode = options.StartMapCode,
                 PosX = options.StartPosX,
                 PosY = options.StartPosY,
@@ -167,6 +168,7 @@ internal sealed class SandboxLoginConversation
             CurrentPetID = -1,
             TeamID = -1,
             TeamLeaderRoleID = -1,
+            GMAuth = role.GMAuth,
         }));
     }
 

@@ -17,6 +17,9 @@ public sealed class SandboxRole
 
     public int VillageID { get; init; }
 
+    /// <summary>1 when the role is a game master; sent in its role record and checked on every game-master command.</summary>
+    public int GMAuth { get; set; }
+
     public int MapCode { get; set; }
 
     public int PosX { get; set; }

@@ -12,7 +12,7 @@ namespace Quorin.Client.Startup;
 /// <summary>
 /// The game loading window ("LoadingGame/UILoadingGame"): when it starts it creates the scene object
 /// "LoadConfig" with the table loader (<see cref="Startup.LoadConfig"/>) and shows the loader's
-/// message, percent and bar, and the version; one second after the loader is done it calls
+/// message, percent and bar, and the version of the start-up configuration; one second after the loader is done it calls
 /// <see cref="NextStep"/>, on which the screen flow removes it and opens the login.
 /// </summary>
 [UIPrefab(TemplatePath)]
@@ -68,12 +68,6 @@ public sealed class UILoadingGame : UIElement
     /// <summary>Set by the screen flow: removes the window and opens the login.</summary>
     public Action? NextStep { get; set; }
 
-    /// <summary>The application version shown in the corner (the start-up configuration's <c>Version</c>).</summary>
-    public string GameVersion { get; set; } = "";
-
-    /// <summary>The resource version shown after it (the start-up configuration's <c>ResourceVersion</c>).</summary>
-    public string ResourceVersion { get; set; } = "";
-
     /// <summary>The loader this window created, once it started.</summary>
     public LoadConfig? LoadConfig { get; private set; }
 
@@ -82,7 +76,8 @@ public sealed class UILoadingGame : UIElement
         UIText_LoadingText.Text = LoadingText;
         UIText_LoadingPercent.Text = "0%";
         UISlider_LoadingProgressBar.Value = 0f;
-        UIText_VersionText.Text = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", GameVersion, ResourceVersion);
+        var version = MainGame.GameInfo;
+        UIText_VersionText.Text = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", version?.Version ?? "", version?.ResourceVersion ?? "");
     }
 
     /// <summary>Creates the scene object "LoadConfig" with the loader, bound to this window.</summary>

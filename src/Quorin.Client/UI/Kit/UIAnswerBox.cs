@@ -41,9 +41,11 @@ public abstract class UIAnswerBox : UIElement
         UIButton_OK.Click += (_, _) => Answer(OK);
         UIButton_Cancel.Click += (_, _) => Answer(Cancel);
 
+        // The gap sits on the Cancel button, so a lone button stays centred (a stack's spacing
+        // also counts hidden children).
+        UIButton_Cancel.Margin = new Thickness(ButtonGap, 0, 0, 0);
         var buttons = new HorizontalStackPanel
         {
-            Spacing = 32,
             HorizontalAlignment = HorizontalAlignment.Center,
             Margin = new Thickness(0, 0, 0, 22),
         };
@@ -55,6 +57,8 @@ public abstract class UIAnswerBox : UIElement
         FramePanel.Widgets.Add(buttons);
         ((Panel)Root).Widgets.Add(FramePanel);
     }
+
+    private const int ButtonGap = 32;
 
     public RichTextLabel UIText_Title { get; }
 
@@ -86,7 +90,11 @@ public abstract class UIAnswerBox : UIElement
     public bool ShowButtonOK
     {
         get => UIButton_OK.Visible;
-        set => UIButton_OK.Visible = value;
+        set
+        {
+            UIButton_OK.Visible = value;
+            UIButton_Cancel.Margin = new Thickness(value ? ButtonGap : 0, 0, 0, 0);
+        }
     }
 
     public bool ShowButtonCancel
@@ -113,14 +121,17 @@ public abstract class UIAnswerBox : UIElement
             return;
         }
 
+        // The shared box is hidden before its action runs, so an action that shows it again
+        // (the next question of a chain) leaves it shown.
+        if (!DestroyOnAnswer)
+        {
+            Hide();
+        }
+
         SafeInvoke.Run(action);
         if (DestroyOnAnswer)
         {
             Remove();
-        }
-        else
-        {
-            Hide();
         }
     }
 }

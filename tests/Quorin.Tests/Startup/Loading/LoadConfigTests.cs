@@ -23,7 +23,11 @@ public sealed class LoadConfigTests : IDisposable
     private readonly List<(int Frame, int Percent, string Message)> _reports = new();
     private readonly List<int> _finishes = new();
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        MainGame.GameInfo = null;
+        _scene.Dispose();
+    }
 
     [Fact]
     public void The_progress_follows_the_loading_table_one_step_a_frame()
@@ -47,9 +51,8 @@ public sealed class LoadConfigTests : IDisposable
     [Fact]
     public void The_sample_content_loads_through_the_built_package_without_a_logged_problem()
     {
+        MainGame.GameInfo = new GameInfo { Version = "3", ResourceVersion = "17" };
         var window = (UILoadingGame)UIPrefabRegistry.Find(UILoadingGame.TemplatePath)!.Instantiate(_scene.Scene);
-        window.GameVersion = "3";
-        window.ResourceVersion = "17";
         var nextSteps = 0;
         window.NextStep = () => nextSteps++;
 

@@ -35,6 +35,7 @@ public sealed class UILoadingGameDisplayTests : IDisposable
         FontLibrary.Default = null;
         QNResourceCrypto.ClearKeys();
         LoaderTables.Reset();
+        MainGame.GameInfo = null;
         _data.Dispose();
     }
 
@@ -45,6 +46,7 @@ public sealed class UILoadingGameDisplayTests : IDisposable
         var path = Path.Combine(ShotFolder, "loading-game.png");
         File.Delete(path);
         LoaderTables.Reset();
+        MainGame.GameInfo = new GameInfo { Version = "1", ResourceVersion = "42" };
         CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
         var content = BuiltSampleContent.Folder;
         UILoadingGame? window = null;
@@ -70,8 +72,6 @@ public sealed class UILoadingGameDisplayTests : IDisposable
                 cache.RunOffMainThread = work => work();
                 var manager = CanvasManager.Create(h.Scene, canvas);
                 window = manager.LoadUIPrefab<UILoadingGame>(UILoadingGame.TemplatePath);
-                window!.GameVersion = "1";
-                window.ResourceVersion = "42";
                 manager.AddUI(window);
             };
             host.Updating += _ =>

@@ -1,0 +1,49 @@
+using Quorin.Client.UI.Root;
+using Quorin.Client.World;
+using Quorin.Network;
+
+namespace Quorin.Client.Startup;
+
+/// <summary>
+/// The client's answers to what the game connection asks of it: the device texts, the in-game root's
+/// ping-watchdog values, the versions of the client configuration the version check chose, and the
+/// player's notices (put on the main thread, as the connection may ask from a socket thread). The
+/// rest keeps the connection's defaults until its owner exists: the device generation, the
+/// cross-server login text, the scene's "play stopped", the ping panel and the player's position.
+/// </summary>
+public sealed class ClientConnectionServices : GameConnectionServices
+{
+    public override bool IsSpeedCheck
+    {
+        get => BasePlayZone.IsSpeedCheck;
+        set => BasePlayZone.IsSpeedCheck = value;
+    }
+
+    public override int InWaitPingCount
+    {
+        get => BasePlayZone.InWaitPingCount;
+        set => BasePlayZone.InWaitPingCount = value;
+    }
+
+    public override string GetDeviceInfo() => QNGlobal.GetDeviceInfo();
+
+    public override string GetDeviceModel() => QNGlobal.GetDeviceModel();
+
+    public override string GetClientVersion() => VersionOr(MainGame.GameInfo?.Version);
+
+    public override string GetResourceVersion() => VersionOr(MainGame.GameInfo?.ResourceVersion);
+
+    public override void AddNotification(string text)
+    {
+        if (MainGame.Instance is { } main)
+        {
+            main.QueueOnMainThread(() => QNGlobal.AddNotification(text));
+        }
+        else
+        {
+            QNDebug.LogWarning("A notice came before the start-up object: {0}", text);
+        }
+    }
+
+    private static string VersionOr(string? version) => string.IsNullOrEmpty(version) ? "0" : version;
+}

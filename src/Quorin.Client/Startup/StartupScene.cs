@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework;
+using Quorin.Client.UI.Kit;
+using Quorin.Client.World;
+using Quorin.Engine.Graphics;
+using Quorin.Engine.Scene;
+using Quorin.Engine.UI;
+
+namespace Quorin.Client.Startup;
+
+/// <summary>
+/// Builds the first scene of the run, as a scene file would hold it: the interface canvas, the main
+/// camera, the asset cache over the data folders, the download engine, the preloaded objects (kept off until the game
+/// starts) and last the start-up object, whose fields point at them. Everything here survives scene
+/// changes.
+/// </summary>
+public static class StartupScene
+{
+    public const string MainGameName = "MainGame";
+    public const string MainCameraName = "Main Camera";
+    public const string PreloadObjectsName = "PreloadObjects";
+    public const string TimerManagerName = "QNTimerManager";
+    public const string ResourceManagerName = "QNResourceManager";
+
+    public static readonly Color WorldClearColor = new(14, 20, 33);
+
+    /// <summary>
+    /// Builds the scene over <paramref name="canvas"/> (null on a headless host) and returns the
+    /// start-up object. The asset cache reads from the folders of <see cref="ClientPlatform.Current"/>.
+    /// </summary>
+    public static MainGame Build(SceneManager scene, Canvas? canvas, IEnumerable<QNUIElementPoolManager.Model>? poolModels = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var canvasManager = CanvasManager.Create(scene, canvas, poolModels);
+
+        var cacheObject = new SceneObject(scene, ResourceManagerName);
+        cacheObject.DontDestroyOnLoad();
+        var cache = new QNResourceManager();
+        if (ClientPlatform.Current is { } platform)
+        {
+            cache.Paths = new ResourcePaths(platform.Folders);
+        }
+
+        cacheObject.AddComponent(cache);
+        QNDownloadManager.CreateInstance(scene);
+
+        var cameraObject = new SceneObject(scene, MainCameraName);
+        cameraObject.DontDestroyOnLoad();
+        var camera = cameraObject.AddComponent<Camera2D>();
+        camera.ClearColor = WorldClearColor;
+
+        var preload = new SceneObject(scene, PreloadObjectsName);
+        preload.DontDestroyOnLoad();
+        preload.SetActive(false);
+        new SceneObject(TimerManagerName, preload).AddComponent<QNTimerManager>();
+
+        var mainObject = new SceneObject(scene, MainGameName);
+        mainObject.DontDestroyOnLoad();
+        return mainObject.AddComponent(new MainGame
+        {
+            MainCanvas = canvasManager,
+            MainCamera = camera,
+            PreloadObjects = preload,
+        });
+    }
+}

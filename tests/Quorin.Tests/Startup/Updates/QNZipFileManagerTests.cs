@@ -1,0 +1,152 @@
+using System.IO.Compression;
+using System.Text;
+using Quorin.Client.Startup;
+using Quorin.Tests.Engine.Platform;
+using Xunit;
+
+namespace Quorin.Tests.Startup.Updates;
+
+public sealed class QNZipFileManagerTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    private string Target => Path.Combine(_folder.Path, "out");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Entries_land_in_their_folders_with_backslash_names_and_folder_entries_only_make_folders()
+    {
+        var archive = Write(("Data\\UI\\a.respak", Text("a")), ("Data/Maps/", []), ("b.respak", Text("b")));
+
+        Assert.True(QNZipFileManager.UnZipFile("  " + archive + " ", Target));
+
+        Assert.Equal("a", File.ReadAllText(Path.Combine(Target, "Data", "UI", "a.respak")));
+        Assert.Equal("b", File.ReadAllText(Path.Combine(Target, "b.respak")));
+        Assert.True(Directory.Exists(Path.Combine(Target, "Data", "Maps")));
+        Assert.Empty(Directory.GetFiles(Path.Combine(Target, "Data", "Maps")));
+    }
+
+    [Fact]
+    public void Unpacking_the_same_archive_twice_overwrites_the_files()
+    {
+        var archive = Write(("x.respak", Text("new")));
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(Path.Combine(Target, "x.respak"), "old and longer");
+
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.Equal("new", File.ReadAllText(Path.Combine(Target, "x.respak")));
+    }
+
+    [Fact]
+    public void A_corrupt_archive_gives_false_and_leaves_files_already_unpacked()
+    {
+        var good = ContentServerFixture.Bytes(20_000, seed: 1);
+        var bad = ContentServerFixture.Bytes(20_000, seed: 2);
+        var bytes = ContentServerFixture.Archive(("first.respak", good), ("second.respak", bad));
+        var second = IndexOf(bytes, Encoding.ASCII.GetBytes("second.respak")) + 40;
+        for (int i = second; i < second + 200; i++)
+        {
+            bytes[i] ^= 0xFF;
+        }
+
+        var archive = Path.Combine(_folder.Path, "corrupt.zip");
+        File.WriteAllBytes(archive, bytes);
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target));
+        Assert.Equal(good, File.ReadAllBytes(Path.Combine(Target, "first.respak")));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_an_archive_or_is_missing_gives_false()
+    {
+        var notZip = Path.Combine(_folder.Path, "plain.zip");
+        File.WriteAllText(notZip, "just text");
+
+        Assert.False(QNZipFileManager.UnZipFile(notZip, Target));
+        Assert.False(QNZipFileManager.UnZipFile(Path.Combine(_folder.Path, "missing.zip"), Target));
+    }
+
+    [Theory]
+    [InlineData("../escape.respak")]
+    [InlineData("Data/../../escape.respak")]
+    [InlineData("Data\\..\\..\\escape.respak")]
+    [InlineData("/tmp/escape.respak")]
+    [InlineData("C:\\escape.respak")]
+    [InlineData("C:escape.respak")]
+    [InlineData("../outside/")]
+    public void An_archive_with_an_entry_that_leaves_the_folder_is_refused_before_anything_is_written(string evil)
+    {
+        var archive = Write(("first.respak", Text("ok")), (evil, evil.EndsWith('/') ? [] : Text("evil")));
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.False(File.Exists(Path.Combine(Target, "first.respak")));
+        Assert.False(File.Exists(Path.Combine(_folder.Path, "escape.respak")));
+        Assert.False(Directory.Exists(Path.Combine(_folder.Path, "outside")));
+    }
+
+    [Fact]
+    public void An_archive_that_unpacks_past_the_cap_is_refused()
+    {
+        var archive = Write(("a.respak", new byte[5000]), ("b.respak", new byte[5000]));
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target, maxUnpackedBytes: 8000));
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target, maxUnpackedBytes: 10_000));
+    }
+
+    [Fact]
+    public void Entry_names_are_read_as_UTF8()
+    {
+        var archive = Write(("Giao diện/tài nguyên.respak", Text("vi")));
+
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.Equal("vi", File.ReadAllText(Path.Combine(Target, "Giao diện", "tài nguyên.respak")));
+    }
+
+    [Fact]
+    public void Packing_takes_only_the_packages_of_a_folder_tree_and_unpacks_back()
+    {
+        var source = Path.Combine(_folder.Path, "src");
+        Directory.CreateDirectory(Path.Combine(source, "Maps"));
+        File.WriteAllText(Path.Combine(source, "a.respak"), "a");
+        File.WriteAllText(Path.Combine(source, "Maps", "m.respak"), "m");
+        File.WriteAllText(Path.Combine(source, "notes.txt"), "no");
+        var archive = Path.Combine(_folder.Path, "packed", "set.zip");
+
+        QNZipFileManager.CompressDirectory(source, archive);
+
+        using (var zip = ZipFile.OpenRead(archive))
+        {
+            Assert.Equal(new[] { "a.respak", "Maps/m.respak" }, zip.Entries.Select(e => e.FullName));
+        }
+
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+        Assert.Equal("m", File.ReadAllText(Path.Combine(Target, "Maps", "m.respak")));
+    }
+
+    private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
+
+    private string Write(params (string Name, byte[] Data)[] entries)
+    {
+        var path = Path.Combine(_folder.Path, "test.zip");
+        File.WriteAllBytes(path, ContentServerFixture.Archive(entries));
+        return path;
+    }
+
+    private static int IndexOf(byte[] haystack, byte[] needle)
+    {
+        for (int i = 0; i <= haystack.Length - needle.Length; i++)
+        {
+            if (haystack.AsSpan(i, needle.Length).SequenceEqual(needle))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("not found");
+    }
+}
