@@ -20,6 +20,9 @@ public sealed class ContentPipeline
     [
         new FontsStep(),
         new InterfaceIconsStep(),
+        new ConfigPackageStep(),
+        new SoundPackagesStep(),
+        new SpritePackagesStep(),
         new FileListStep(),
     ]);
 

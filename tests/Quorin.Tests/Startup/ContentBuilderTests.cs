@@ -46,7 +46,8 @@ public class ContentBuilderTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Path.Combine(output, FileListStep.FileName));
-        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 1, lines.Length);
+        // The fonts, the icons, the configuration package, four sound and two sprite packages.
+        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 8, lines.Length);
         Assert.Contains($"Data/Resources/UI/Icons.respak\t{QNResourceCrypto.CalculateMD5(package)}\t{new FileInfo(package).Length}", lines);
         Assert.Equal(lines.Order(StringComparer.Ordinal), lines);
         Assert.False(File.Exists(Path.Combine(output, "protocol.json"))); // the keys never go to the content server

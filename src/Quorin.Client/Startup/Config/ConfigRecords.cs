@@ -12,7 +12,7 @@ public static class ConfigRecords
 {
     // Attributes that identify a record in the log, in order of preference.
     private static readonly string[] KeyAttributes =
-        ["ID", "Id", "ItemID", "RefineId", "RefineLineId", "SuiteID", "KindId", "Level", "Name"];
+        ["ID", "Id", "ItemID", "RefineId", "RefineLineId", "SuiteID", "KindId", "Level", "Name", "Category", "Series"];
 
     /// <summary>Calls <paramref name="read"/> for each element; a <see cref="ConfigFormatException"/> skips that element.</summary>
     public static void ForEach(string document, IEnumerable<XElement> elements, Action<XElement> read)
@@ -27,10 +27,14 @@ public static class ConfigRecords
             }
             catch (ConfigFormatException error)
             {
-                QNDebug.LogError("{0}: {1} {2} skipped: {3}", document, element.Name.LocalName, Identify(element, position), error.Message);
+                Skipped(document, element.Name.LocalName, Identify(element, position), error.Message);
             }
         }
     }
+
+    /// <summary>Logs a record left out: "{document}: {element} {identity} skipped: {reason}".</summary>
+    public static void Skipped(string document, string elementName, string identity, string reason) =>
+        QNDebug.LogError("{0}: {1} {2} skipped: {3}", document, elementName, identity, reason);
 
     /// <summary>Logs a fault of the document as a whole (a missing element of the root and the like).</summary>
     public static void DocumentError(string document, string reason) => QNDebug.LogError("{0}: {1}", document, reason);

@@ -33,6 +33,46 @@ public static partial class Loader
         return WriteCodedStrings(fields);
     }
 
+    /// <summary>The extension of a coded document's readable source in content/.</summary>
+    public const string CodedSourceExtension = ".tsv";
+
+    public const string MonsterActionSetSoundDocument = "Assets/Config/MonsterActionSet/MonsterActionSetSound.xml";
+
+    /// <summary>
+    /// The package name of a coded document from the name of its source: the ".tsv" goes, and ".xml"
+    /// is added unless the rest already ends with it ("A/B.xml.tsv" and "A/B.tsv" both give "A/B.xml").
+    /// </summary>
+    public static string CodedDocumentName(string sourceName)
+    {
+        if (!sourceName.EndsWith(CodedSourceExtension, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{sourceName}' is not a coded document source.", nameof(sourceName));
+        }
+
+        var name = sourceName[..^CodedSourceExtension.Length];
+        return name.EndsWith(".xml", StringComparison.Ordinal) ? name : name + ".xml";
+    }
+
+    /// <summary>
+    /// The bytes of the coded document <paramref name="packageName"/> from its source text: the monster
+    /// sounds through <see cref="MonsterActionSetSoundSource"/>, every other one through
+    /// <see cref="WriteCodedDocument"/> with its record width from <see cref="CodedDocumentFields"/>
+    /// (unchecked when it has none). A malformed source throws a <see cref="FormatException"/>.
+    /// </summary>
+    public static byte[] EncodeCodedDocument(string packageName, string source)
+    {
+        try
+        {
+            return packageName == MonsterActionSetSoundDocument
+                ? MonsterActionSetSoundSource.Encode(source)
+                : WriteCodedDocument(source, CodedDocumentFields.GetValueOrDefault(packageName));
+        }
+        catch (ArgumentException error)
+        {
+            throw new FormatException(error.Message, error);
+        }
+    }
+
     /// <summary>The record width of each coded document whose source is in content/, by its name in the package.</summary>
     public static IReadOnlyDictionary<string, int> CodedDocumentFields { get; } = new Dictionary<string, int>(StringComparer.Ordinal)
     {

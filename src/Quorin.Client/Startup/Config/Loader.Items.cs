@@ -1,4 +1,6 @@
+using System.Xml;
 using System.Xml.Linq;
+using Quorin.Client.World;
 
 namespace Quorin.Client.Startup;
 
@@ -34,10 +36,11 @@ public static partial class Loader
     /// <summary>
     /// The item step: empties the item tables, reads every item document in order, the magic
     /// attribute levels and the set bonuses, then builds the activation and series tables.
-    /// <paramref name="openDocument"/> gives the parsed root of a package file by its name, or none
-    /// when the package lacks it.
+    /// <paramref name="openDocument"/> gives a reader over a package file by its name, or none when
+    /// the package lacks it; each reader is disposed once read. The item documents are read record by
+    /// record straight from the reader (they are by far the largest tables).
     /// </summary>
-    public static void LoadItems(Func<string, XElement?> openDocument)
+    public static void LoadItems(Func<string, XmlReader?> openDocument)
     {
         Items.Clear();
         MagicAttribLevels.Clear();
@@ -45,15 +48,19 @@ public static partial class Loader
 
         foreach (var path in ItemDocuments)
         {
-            LoadItemFromPath(openDocument(path), path);
+            using var reader = openDocument(path);
+            if (reader is not null)
+            {
+                LoadItemFromPath(reader, path);
+            }
         }
 
-        if (openDocument(MagicAttribLevelDocument) is { } levels)
+        if (ReadWhole(openDocument, MagicAttribLevelDocument) is { } levels)
         {
             ConfigRecords.ForEach(MagicAttribLevelDocument, levels.Elements(), element => MagicAttribLevels.Add(MagicAttribLevel.Parse(element)));
         }
 
-        if (openDocument(SuiteActivePropDocument) is { } suites)
+        if (ReadWhole(openDocument, SuiteActivePropDocument) is { } suites)
         {
             ConfigRecords.ForEach(SuiteActivePropDocument, suites.Elements(), element => SuiteActiveProps.Add(SuiteActiveProp.Parse(element)));
         }
@@ -62,10 +69,10 @@ public static partial class Loader
         LoadAccrueSeries();
     }
 
-    /// <summary>
-    /// Adds the templates of one item document (every child of the root) to <see cref="Items"/>.
-    /// A template whose ID is already in the table is logged and left out: the first one stays.
-    /// </summary>
+    /// <summary>The item step over parsed documents (see the reader form).</summary>
+    public static void LoadItems(Func<string, XElement?> openDocument) => LoadItems(path => openDocument(path)?.CreateReader());
+
+    /// <summary>Adds the templates of one parsed item document to <see cref="Items"/> (see the reader form).</summary>
     public static void LoadItemFromPath(XElement? root, string path)
     {
         if (root is null)
@@ -73,14 +80,53 @@ public static partial class Loader
             return;
         }
 
-        ConfigRecords.ForEach(path, root.Elements(), element =>
+        using var reader = root.CreateReader();
+        LoadItemFromPath(reader, path);
+    }
+
+    /// <summary>
+    /// Adds the templates of one item document (every child element of the root) to
+    /// <see cref="Items"/>, reading them one by one. A template that cannot be read is logged with
+    /// its ItemID and left out; so is one whose ID is already in the table (the first one stays). A
+    /// document that stops being XML is logged and keeps the templates before the fault.
+    /// </summary>
+    public static void LoadItemFromPath(XmlReader reader, string path)
+    {
+        try
         {
-            var item = ItemData.Parse(element);
-            if (!Items.TryAdd(item.ItemID, item))
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.IsEmptyElement)
             {
-                throw new ConfigFormatException($"the item ID {item.ItemID} is already defined by \"{Items[item.ItemID].Name}\"");
+                return;
             }
-        });
+
+            reader.Read();
+            var position = 0;
+            while (reader.NodeType != XmlNodeType.EndElement && !reader.EOF)
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                {
+                    reader.Skip();
+                    continue;
+                }
+
+                position++;
+                var elementName = reader.LocalName;
+                var item = ItemData.Read(reader, out var error);
+                if (error is null && !Items.TryAdd(item.ItemID, item))
+                {
+                    error = new ConfigFormatException($"the item ID {item.ItemID} is already defined by \"{Items[item.ItemID].Name}\"");
+                }
+
+                if (error is not null)
+                {
+                    ConfigRecords.Skipped(path, elementName, item.RawItemID is { } id ? $"ItemID=\"{id}\"" : $"#{position}", error.Message);
+                }
+            }
+        }
+        catch (XmlException error)
+        {
+            QNDebug.LogError("{0}: the document cannot be read as XML: {1}", path, error.Message);
+        }
     }
 
     /// <summary>Builds the fixed equipment activation table <see cref="g_anEquipActive"/>.</summary>
@@ -90,6 +136,25 @@ public static partial class Loader
         for (var position = 0; position < EquipActivePos1.Length; position++)
         {
             g_anEquipActive[position] = new ActiveByItem(EquipActivePos1[position], EquipActivePos2[position]);
+        }
+    }
+
+    private static XElement? ReadWhole(Func<string, XmlReader?> openDocument, string path)
+    {
+        using var reader = openDocument(path);
+        if (reader is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return XElement.Load(reader, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            QNDebug.LogError("{0}: the document cannot be read as XML: {1}", path, error.Message);
+            return null;
         }
     }
 

@@ -54,6 +54,10 @@ public static class XmlAttributes
 
     public static bool Flag(XElement element, string name) => Int(element, name) == 1;
 
+    /// <summary>The error of a required attribute that is missing.</summary>
+    public static ConfigFormatException Missing(XElement element, string name) =>
+        new($"{Describe(element)} has no attribute \"{name}\"");
+
     /// <summary>
     /// Integers separated by <paramref name="separator"/>; an empty text is an empty list, and every
     /// item must be an integer (so a doubled or trailing separator fails).
@@ -141,16 +145,18 @@ public static class XmlAttributes
     }
 
     private static string Required(XElement element, string name) =>
-        element.Attribute(name)?.Value ?? throw new ConfigFormatException($"{Describe(element)} has no attribute \"{name}\"");
+        element.Attribute(name)?.Value ?? throw Missing(element, name);
 
     private static ConfigFormatException Malformed(string what, string text, string expected) =>
         new($"\"{what}\" holds \"{text}\", not {expected}");
 
-    private static string Describe(XElement element)
-    {
-        var info = (IXmlLineInfo)element;
-        return info.HasLineInfo()
-            ? string.Create(CultureInfo.InvariantCulture, $"<{element.Name.LocalName}> at line {info.LineNumber}")
-            : $"<{element.Name.LocalName}>";
-    }
+    private static string Describe(XElement element) => Describe(element.Name.LocalName, element);
+
+    /// <summary>"&lt;Item&gt; at line 4", or "&lt;Item&gt;" where the document was read without line information.</summary>
+    internal static string Describe(string elementName, IXmlLineInfo? info) =>
+        Describe(elementName, info is not null && info.HasLineInfo() ? info.LineNumber : 0);
+
+    /// <summary>"&lt;Item&gt; at line 4"; line 0 stands for none.</summary>
+    internal static string Describe(string elementName, int line) =>
+        line > 0 ? string.Create(CultureInfo.InvariantCulture, $"<{elementName}> at line {line}") : $"<{elementName}>";
 }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>A basic property of an item template: a property symbol and three value ranges.</summary>
-public sealed class BasicProp
+public sealed class BasicProp : IConfigAttributes
 {
     public sbyte Index { get; set; } = -1;
     public short BasicPropPA1Min { get; set; }
@@ -14,15 +14,20 @@ public sealed class BasicProp
     public short BasicPropPA3Max { get; set; }
     public string BasicPropType { get; set; } = "";
 
-    public static BasicProp Parse(XElement element) => new()
+    public static BasicProp Parse(XElement element) => ConfigAttributeReader.FromElement<BasicProp>(element);
+
+    public void Take(string name, string value)
     {
-        Index = XmlAttributes.SmallInt(element, "Index", -1),
-        BasicPropPA1Min = XmlAttributes.Short(element, "BasicPropPA1Min", 0),
-        BasicPropPA1Max = XmlAttributes.Short(element, "BasicPropPA1Max", 0),
-        BasicPropPA2Min = XmlAttributes.Short(element, "BasicPropPA2Min", 0),
-        BasicPropPA2Max = XmlAttributes.Short(element, "BasicPropPA2Max", 0),
-        BasicPropPA3Min = XmlAttributes.Short(element, "BasicPropPA3Min", 0),
-        BasicPropPA3Max = XmlAttributes.Short(element, "BasicPropPA3Max", 0),
-        BasicPropType = XmlAttributes.Text(element, "BasicPropType", ""),
-    };
+        switch (name)
+        {
+            case "Index": Index = XmlAttributes.ParseSmallInt(value, name); break;
+            case "BasicPropPA1Min": BasicPropPA1Min = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropPA1Max": BasicPropPA1Max = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropPA2Min": BasicPropPA2Min = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropPA2Max": BasicPropPA2Max = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropPA3Min": BasicPropPA3Min = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropPA3Max": BasicPropPA3Max = XmlAttributes.ParseShort(value, name); break;
+            case "BasicPropType": BasicPropType = value; break;
+        }
+    }
 }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>The attributes of a secret manual: starting ranges of the four base attributes and up to four skills.</summary>
-public sealed class BookAttr
+public sealed class BookAttr : IConfigAttributes
 {
     public short StrInitMin { get; set; }
     public short StrInitMax { get; set; }
@@ -18,19 +18,24 @@ public sealed class BookAttr
     public short SkillID3 { get; set; }
     public short SkillID4 { get; set; }
 
-    public static BookAttr Parse(XElement element) => new()
+    public static BookAttr Parse(XElement element) => ConfigAttributeReader.FromElement<BookAttr>(element);
+
+    public void Take(string name, string value)
     {
-        StrInitMin = XmlAttributes.Short(element, "StrInitMin", 0),
-        StrInitMax = XmlAttributes.Short(element, "StrInitMax", 0),
-        DexInitMin = XmlAttributes.Short(element, "DexInitMin", 0),
-        DexInitMax = XmlAttributes.Short(element, "DexInitMax", 0),
-        VitInitMin = XmlAttributes.Short(element, "VitInitMin", 0),
-        VitInitMax = XmlAttributes.Short(element, "VitInitMax", 0),
-        EngInitMin = XmlAttributes.Short(element, "EngInitMin", 0),
-        EngInitMax = XmlAttributes.Short(element, "EngInitMax", 0),
-        SkillID1 = XmlAttributes.Short(element, "SkillID1", 0),
-        SkillID2 = XmlAttributes.Short(element, "SkillID2", 0),
-        SkillID3 = XmlAttributes.Short(element, "SkillID3", 0),
-        SkillID4 = XmlAttributes.Short(element, "SkillID4", 0),
-    };
+        switch (name)
+        {
+            case "StrInitMin": StrInitMin = XmlAttributes.ParseShort(value, name); break;
+            case "StrInitMax": StrInitMax = XmlAttributes.ParseShort(value, name); break;
+            case "DexInitMin": DexInitMin = XmlAttributes.ParseShort(value, name); break;
+            case "DexInitMax": DexInitMax = XmlAttributes.ParseShort(value, name); break;
+            case "VitInitMin": VitInitMin = XmlAttributes.ParseShort(value, name); break;
+            case "VitInitMax": VitInitMax = XmlAttributes.ParseShort(value, name); break;
+            case "EngInitMin": EngInitMin = XmlAttributes.ParseShort(value, name); break;
+            case "EngInitMax": EngInitMax = XmlAttributes.ParseShort(value, name); break;
+            case "SkillID1": SkillID1 = XmlAttributes.ParseShort(value, name); break;
+            case "SkillID2": SkillID2 = XmlAttributes.ParseShort(value, name); break;
+            case "SkillID3": SkillID3 = XmlAttributes.ParseShort(value, name); break;
+            case "SkillID4": SkillID4 = XmlAttributes.ParseShort(value, name); break;
+        }
+    }
 }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>A property an item gains at an enhancement count, with three value ranges.</summary>
-public sealed class ENH
+public sealed class ENH : IConfigAttributes
 {
     public string EnhMAName { get; set; } = "";
     public byte EnhTimes { get; set; }
@@ -14,15 +14,20 @@ public sealed class ENH
     public short EnhMAPA3Min { get; set; }
     public short EnhMAPA3Max { get; set; }
 
-    public static ENH Parse(XElement element) => new()
+    public static ENH Parse(XElement element) => ConfigAttributeReader.FromElement<ENH>(element);
+
+    public void Take(string name, string value)
     {
-        EnhMAName = XmlAttributes.Text(element, "EnhMAName", ""),
-        EnhTimes = XmlAttributes.Byte(element, "EnhTimes", 0),
-        EnhMAPA1Min = XmlAttributes.Short(element, "EnhMAPA1Min", 0),
-        EnhMAPA1Max = XmlAttributes.Short(element, "EnhMAPA1Max", 0),
-        EnhMAPA2Min = XmlAttributes.Short(element, "EnhMAPA2Min", 0),
-        EnhMAPA2Max = XmlAttributes.Short(element, "EnhMAPA2Max", 0),
-        EnhMAPA3Min = XmlAttributes.Short(element, "EnhMAPA3Min", 0),
-        EnhMAPA3Max = XmlAttributes.Short(element, "EnhMAPA3Max", 0),
-    };
+        switch (name)
+        {
+            case "EnhMAName": EnhMAName = value; break;
+            case "EnhTimes": EnhTimes = XmlAttributes.ParseByte(value, name); break;
+            case "EnhMAPA1Min": EnhMAPA1Min = XmlAttributes.ParseShort(value, name); break;
+            case "EnhMAPA1Max": EnhMAPA1Max = XmlAttributes.ParseShort(value, name); break;
+            case "EnhMAPA2Min": EnhMAPA2Min = XmlAttributes.ParseShort(value, name); break;
+            case "EnhMAPA2Max": EnhMAPA2Max = XmlAttributes.ParseShort(value, name); break;
+            case "EnhMAPA3Min": EnhMAPA3Min = XmlAttributes.ParseShort(value, name); break;
+            case "EnhMAPA3Max": EnhMAPA3Max = XmlAttributes.ParseShort(value, name); break;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Quorin.Client.Startup;
@@ -6,7 +7,7 @@ namespace Quorin.Client.Startup;
 /// An item template. Every attribute but "ItemID" may be absent and then takes its default; a
 /// child list exists only when the template has at least one child of its name.
 /// </summary>
-public sealed class ItemData
+public sealed class ItemData : IConfigAttributes
 {
     private const int MedicineGenre = 17;
     private const int ScriptGenre = 18;
@@ -61,56 +62,121 @@ public sealed class ItemData
 
     public bool IsScriptItem => !IsEquip && ((Genre == ScriptGenre && ScriptID != NoScript) || Genre == PetGenre);
 
-    public static ItemData Parse(XElement element) => new()
+    /// <summary>Reads a template from its element (see <see cref="Read"/>).</summary>
+    public static ItemData Parse(XElement element)
     {
-        ItemID = XmlAttributes.Int(element, "ItemID"),
-        Name = XmlAttributes.Text(element, "Name", ""),
-        Category = XmlAttributes.SmallInt(element, "Category", -1),
-        Genre = XmlAttributes.SmallInt(element, "Genre", -1),
-        DetailType = XmlAttributes.Short(element, "DetailType", -1),
-        ParticularType = XmlAttributes.Short(element, "ParticularType", -1),
-        Level = XmlAttributes.Byte(element, "Level", 0),
-        SuiteID = XmlAttributes.SmallInt(element, "SuiteID", -1),
-        RegSuiteID = XmlAttributes.SmallInt(element, "RegSuiteID", -1),
-        IconBundleDir = XmlAttributes.Text(element, "IconBundleDir", ""),
-        IconAtlasName = XmlAttributes.Text(element, "IconAtlasName", ""),
-        Icon = XmlAttributes.Text(element, "Icon", ""),
-        MapSpriteBundleDir = XmlAttributes.Text(element, "MapSpriteBundleDir", ""),
-        MapSpriteAtlasName = XmlAttributes.Text(element, "MapSpriteAtlasName", ""),
-        View = XmlAttributes.Text(element, "View", ""),
-        Intro = XmlAttributes.Text(element, "Intro", ""),
-        BindType = XmlAttributes.SmallInt(element, "BindType", -1),
-        Series = XmlAttributes.SmallInt(element, "Series", -1),
-        Price = XmlAttributes.Int(element, "Price", -1),
-        ItemValue = XmlAttributes.Long(element, "ItemValue", -1),
-        MakeCost = XmlAttributes.Int(element, "MakeCost", -1),
-        ResMale = XmlAttributes.SmallInt(element, "ResMale", -1),
-        ResFemale = XmlAttributes.SmallInt(element, "ResFemale", -1),
-        ScriptID = XmlAttributes.Int(element, "ScriptID", -1),
-        ZhenSkillID = XmlAttributes.Int(element, "ZhenSkillID", -1),
-        NearbyZhenSkill = XmlAttributes.Int(element, "NearbyZhenSkill", -1),
-        EffectID = XmlAttributes.Int(element, "EffectID", -1),
-        FightPower = XmlAttributes.Int(element, "FightPower", -1),
-        MaskResID = XmlAttributes.Text(element, "MaskResID", ""),
-        IsArtifact = XmlAttributes.Boolean(element, "IsArtifact", false),
-        ListBasicProp = ChildList(element, "ListBasicProp", BasicProp.Parse),
-        ListReqProp = ChildList(element, "ListReqProp", ReqProp.Parse),
-        ListEnhance = ChildList(element, "ListEnhance", ENH.Parse),
-        MedicineProp = ChildList(element, "MedicineProp", Medicine.Parse),
-        GreenProp = ChildList(element, "GreenProp", PropMagic.Parse),
-        HiddenProp = ChildList(element, "HiddenProp", PropMagic.Parse),
-        RiderProp = ChildList(element, "RiderProp", Startup.RiderProp.Parse),
-        BookProperty = element.Element("BookAttr") is { } book ? BookAttr.Parse(book) : null,
-    };
+        using var reader = element.CreateReader();
+        reader.MoveToContent();
+        return Read(reader);
+    }
 
-    private static List<T>? ChildList<T>(XElement element, string name, Func<XElement, T> parse)
+    /// <summary>
+    /// Reads the template whose element the reader stands on and moves past it. Attributes of other
+    /// names and children of other names are ignored; "ItemID" is required; a malformed value, in the
+    /// template or in a child, fails the whole template (after the reader has moved past it) with the
+    /// element and the attribute named.
+    /// </summary>
+    public static ItemData Read(XmlReader reader)
     {
-        List<T>? list = null;
-        foreach (var child in element.Elements(name))
+        var item = Read(reader, out var error);
+        return error is null ? item : throw error;
+    }
+
+    /// <summary>As <see cref="Read(XmlReader)"/>, handing the fault back with what was read (its <see cref="RawItemID"/> names it in logs).</summary>
+    internal static ItemData Read(XmlReader reader, out ConfigFormatException? error)
+    {
+        var item = new ItemData();
+        var elementName = reader.LocalName;
+        var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+        error = ConfigAttributeReader.TakeAttributes(item, reader);
+        if (error is null && item.RawItemID is null)
         {
-            (list ??= new List<T>()).Add(parse(child));
+            error = new ConfigFormatException($"{XmlAttributes.Describe(elementName, line)} has no attribute \"ItemID\"");
         }
 
-        return list;
+        if (reader.IsEmptyElement)
+        {
+            reader.Read();
+            return item;
+        }
+
+        reader.Read();
+        while (reader.NodeType != XmlNodeType.EndElement && !reader.EOF)
+        {
+            if (reader.NodeType != XmlNodeType.Element || reader.NamespaceURI.Length != 0)
+            {
+                reader.Skip();
+                continue;
+            }
+
+            try
+            {
+                item.ReadChild(reader);
+            }
+            catch (ConfigFormatException childError)
+            {
+                error ??= childError;
+            }
+        }
+
+        reader.Read();
+        return item;
+    }
+
+    /// <summary>The "ItemID" text as the document gives it, once read (null before or without one).</summary>
+    internal string? RawItemID { get; private set; }
+
+    public void Take(string name, string value)
+    {
+        switch (name)
+        {
+            case "ItemID": RawItemID = value; ItemID = XmlAttributes.ParseInt(value, name); break;
+            case "Name": Name = value; break;
+            case "Category": Category = XmlAttributes.ParseSmallInt(value, name); break;
+            case "Genre": Genre = XmlAttributes.ParseSmallInt(value, name); break;
+            case "DetailType": DetailType = XmlAttributes.ParseShort(value, name); break;
+            case "ParticularType": ParticularType = XmlAttributes.ParseShort(value, name); break;
+            case "Level": Level = XmlAttributes.ParseByte(value, name); break;
+            case "SuiteID": SuiteID = XmlAttributes.ParseSmallInt(value, name); break;
+            case "RegSuiteID": RegSuiteID = XmlAttributes.ParseSmallInt(value, name); break;
+            case "IconBundleDir": IconBundleDir = value; break;
+            case "IconAtlasName": IconAtlasName = value; break;
+            case "Icon": Icon = value; break;
+            case "MapSpriteBundleDir": MapSpriteBundleDir = value; break;
+            case "MapSpriteAtlasName": MapSpriteAtlasName = value; break;
+            case "View": View = value; break;
+            case "Intro": Intro = value; break;
+            case "BindType": BindType = XmlAttributes.ParseSmallInt(value, name); break;
+            case "Series": Series = XmlAttributes.ParseSmallInt(value, name); break;
+            case "Price": Price = XmlAttributes.ParseInt(value, name); break;
+            case "ItemValue": ItemValue = XmlAttributes.ParseLong(value, name); break;
+            case "MakeCost": MakeCost = XmlAttributes.ParseInt(value, name); break;
+            case "ResMale": ResMale = XmlAttributes.ParseSmallInt(value, name); break;
+            case "ResFemale": ResFemale = XmlAttributes.ParseSmallInt(value, name); break;
+            case "ScriptID": ScriptID = XmlAttributes.ParseInt(value, name); break;
+            case "ZhenSkillID": ZhenSkillID = XmlAttributes.ParseInt(value, name); break;
+            case "NearbyZhenSkill": NearbyZhenSkill = XmlAttributes.ParseInt(value, name); break;
+            case "EffectID": EffectID = XmlAttributes.ParseInt(value, name); break;
+            case "FightPower": FightPower = XmlAttributes.ParseInt(value, name); break;
+            case "MaskResID": MaskResID = value; break;
+            case "IsArtifact": IsArtifact = XmlAttributes.ParseBoolean(value, name); break;
+        }
+    }
+
+    /// <summary>Reads the child element the reader stands on into its list and moves past it.</summary>
+    private void ReadChild(XmlReader reader)
+    {
+        switch (reader.LocalName)
+        {
+            case "ListBasicProp": (ListBasicProp ??= new()).Add(ConfigAttributeReader.FromReader<BasicProp>(reader)); break;
+            case "ListReqProp": (ListReqProp ??= new()).Add(ConfigAttributeReader.FromReader<ReqProp>(reader)); break;
+            case "ListEnhance": (ListEnhance ??= new()).Add(ConfigAttributeReader.FromReader<ENH>(reader)); break;
+            case "MedicineProp": (MedicineProp ??= new()).Add(ConfigAttributeReader.FromReader<Medicine>(reader)); break;
+            case "GreenProp": (GreenProp ??= new()).Add(ConfigAttributeReader.FromReader<PropMagic>(reader)); break;
+            case "HiddenProp": (HiddenProp ??= new()).Add(ConfigAttributeReader.FromReader<PropMagic>(reader)); break;
+            case "RiderProp": (RiderProp ??= new()).Add(ConfigAttributeReader.FromReader<Startup.RiderProp>(reader)); break;
+            case "BookAttr" when BookProperty is null: BookProperty = ConfigAttributeReader.FromReader<BookAttr>(reader); break;
+            default: reader.Skip(); break;
+        }
     }
 }

@@ -3,14 +3,19 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>A wear requirement of an item template: a requirement kind and its value.</summary>
-public sealed class ReqProp
+public sealed class ReqProp : IConfigAttributes
 {
     public byte ReqPropType { get; set; }
     public short ReqPropValue { get; set; }
 
-    public static ReqProp Parse(XElement element) => new()
+    public static ReqProp Parse(XElement element) => ConfigAttributeReader.FromElement<ReqProp>(element);
+
+    public void Take(string name, string value)
     {
-        ReqPropType = XmlAttributes.Byte(element, "ReqPropType", 0),
-        ReqPropValue = XmlAttributes.Short(element, "ReqPropValue", 0),
-    };
+        switch (name)
+        {
+            case "ReqPropType": ReqPropType = XmlAttributes.ParseByte(value, name); break;
+            case "ReqPropValue": ReqPropValue = XmlAttributes.ParseShort(value, name); break;
+        }
+    }
 }

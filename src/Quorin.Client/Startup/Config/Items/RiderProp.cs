@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>A property a horse gives its rider, with three value ranges.</summary>
-public sealed class RiderProp
+public sealed class RiderProp : IConfigAttributes
 {
     public string RidePropType { get; set; } = "";
     public short RidePropPA1Min { get; set; }
@@ -13,14 +13,19 @@ public sealed class RiderProp
     public short RidePropPA3Min { get; set; }
     public short RidePropPA3Max { get; set; }
 
-    public static RiderProp Parse(XElement element) => new()
+    public static RiderProp Parse(XElement element) => ConfigAttributeReader.FromElement<RiderProp>(element);
+
+    public void Take(string name, string value)
     {
-        RidePropType = XmlAttributes.Text(element, "RidePropType", ""),
-        RidePropPA1Min = XmlAttributes.Short(element, "RidePropPA1Min", 0),
-        RidePropPA1Max = XmlAttributes.Short(element, "RidePropPA1Max", 0),
-        RidePropPA2Min = XmlAttributes.Short(element, "RidePropPA2Min", 0),
-        RidePropPA2Max = XmlAttributes.Short(element, "RidePropPA2Max", 0),
-        RidePropPA3Min = XmlAttributes.Short(element, "RidePropPA3Min", 0),
-        RidePropPA3Max = XmlAttributes.Short(element, "RidePropPA3Max", 0),
-    };
+        switch (name)
+        {
+            case "RidePropType": RidePropType = value; break;
+            case "RidePropPA1Min": RidePropPA1Min = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropPA1Max": RidePropPA1Max = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropPA2Min": RidePropPA2Min = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropPA2Max": RidePropPA2Max = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropPA3Min": RidePropPA3Min = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropPA3Max": RidePropPA3Max = XmlAttributes.ParseShort(value, name); break;
+        }
+    }
 }

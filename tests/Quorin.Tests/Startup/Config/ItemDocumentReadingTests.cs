@@ -1,0 +1,82 @@
+using System.Text;
+using System.Xml;
+using Quorin.Client.Startup;
+using Xunit;
+
+namespace Quorin.Tests.Startup.Config;
+
+/// <summary>Item documents read template by template straight from a reader, as the loader reads them.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class ItemDocumentReadingTests : IDisposable
+{
+    private const string Path = "Assets/Config/Items/BasicItem/armor.xml";
+
+    private readonly LogRecorder _log = new();
+
+    public ItemDocumentReadingTests() => ConfigTables.Reset();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        ConfigTables.Reset();
+    }
+
+    [Theory]
+    [InlineData("""<Item ItemID="2" Price="x" />""", "<Item> at line 3: \"Price\" holds \"x\", not an integer")]
+    [InlineData("""<Item ItemID="2"><ListBasicProp BasicPropPA1Min="70000" /></Item>""", "<ListBasicProp> at line 3: \"BasicPropPA1Min\" holds \"70000\", not a 16-bit integer")]
+    [InlineData("""<Item ItemID="2"><ListReqProp ReqPropType="-1" /><ListReqProp ReqPropType="x" /></Item>""", "<ListReqProp> at line 3: \"ReqPropType\" holds \"-1\", not a byte (0 to 255)")]
+    public void A_template_with_a_malformed_value_is_logged_with_its_ID_and_the_next_ones_still_load(string bad, string reason)
+    {
+        Load($"""
+            <Items>
+              <Item ItemID="1" Name="Áo vải"><ListBasicProp BasicPropType="armordefense_v" /></Item>
+              {bad}
+              <Item ItemID="3" Name="Giáp"><BookAttr StrInitMin="1" /><BookAttr StrInitMin="bad" /></Item>
+            </Items>
+            """);
+
+        Assert.Equal([1, 3], Loader.Items.Keys.Order());
+        Assert.Equal(1, Loader.Items[3].BookProperty!.StrInitMin);
+        Assert.Equal($"{Path}: Item ItemID=\"2\" skipped: {reason}", Assert.Single(_log.Problems));
+    }
+
+    [Fact]
+    public void A_template_without_an_ID_is_named_by_its_position()
+    {
+        Load("""<Items><Item ItemID="1" /><Item Name="Không mã" /><!-- c --><Item ItemID="3" /></Items>""");
+
+        Assert.Equal([1, 3], Loader.Items.Keys.Order());
+        Assert.Equal($"{Path}: Item #2 skipped: <Item> at line 1 has no attribute \"ItemID\"", Assert.Single(_log.Problems));
+    }
+
+    [Fact]
+    public void A_document_that_stops_being_XML_keeps_the_templates_before_the_fault()
+    {
+        Load("""<Items><Item ItemID="1" /><Item ItemID="2"><ListBasicProp></Item></Items>""");
+
+        Assert.Equal([1], Loader.Items.Keys);
+        Assert.StartsWith($"{Path}: the document cannot be read as XML: ", Assert.Single(_log.Problems));
+    }
+
+    [Fact]
+    public void Unknown_children_text_and_attributes_in_a_namespace_are_passed_over()
+    {
+        Load("""
+            <Items xmlns:x="urn:other">
+              <Item ItemID="1" x:Price="bad" Price="5" Colour="đỏ">text<Other><ListBasicProp Index="bad" /></Other><x:ListBasicProp Index="bad" /><ListBasicProp Index="4" /></Item>
+              <Item ItemID="2" />
+            </Items>
+            """);
+
+        Assert.Empty(_log.Problems);
+        Assert.Equal(5, Loader.Items[1].Price);
+        Assert.Equal(4, Assert.Single(Loader.Items[1].ListBasicProp!).Index);
+        Assert.True(Loader.Items.ContainsKey(2));
+    }
+
+    private static void Load(string document)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(Encoding.UTF8.GetBytes(document)), new XmlReaderSettings { IgnoreWhitespace = true, IgnoreComments = true });
+        Loader.LoadItemFromPath(reader, Path);
+    }
+}

@@ -1,0 +1,38 @@
+using Quorin.Client.Startup;
+using Quorin.Tests.Startup.Config;
+
+namespace Quorin.Tests.Startup.Loading;
+
+/// <summary>Empties every table the configuration loader fills, for tests that run the whole loader.</summary>
+internal static class LoaderTables
+{
+    public static void Reset()
+    {
+        ConfigTables.Reset();
+        Loader.LoadPlayerPray(null);
+        Loader.LoadColonyMaps(null);
+        Loader.LoadCrossServerMap(null);
+        Loader.LoadWorldMap(null);
+        Loader.LoadMapConfig(null);
+        Loader.LoadAutoPaths(null);
+        Loader.LoadMonsterActionSetXML(null);
+        Loader.ListMonsters.Clear();
+        Loader.LoadRoleAvarta(null);
+        Loader.LoadActivities(null);
+        Loader.LoadBonusDownload(null);
+        Loader.LoadMantleTitles(null);
+        Loader.LoadOfficeTitles(null);
+        Loader.LoadRoleTitles(null);
+        Loader.LoadSpecialTitles(null);
+        Loader.LoadSeashellCircle(null);
+        Loader.LoadTasks(null);
+        Loader.LoadMonsterActionSetSound(null);
+        Loader.LoadReputes(null);
+        Loader.LoadMeridians(null);
+        Loader.LoadPetConfig(null);
+        Loader.ListPets.Clear();
+        Loader.LoadWeaponEnhanceEffectConfig(null);
+        Loader.LoadCharacterActionSetSound(null);
+        Loader.Elements.Clear();
+    }
+}

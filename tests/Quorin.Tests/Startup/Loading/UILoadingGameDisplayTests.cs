@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using Myra;
+using Myra.Graphics2D.UI.Styles;
+using Quorin.Client.Startup;
+using Quorin.Client.UI.Kit;
+using Quorin.ContentBuilder;
+using Quorin.Engine.Graphics;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Scene;
+using Quorin.Engine.Text;
+using Quorin.Engine.UI;
+using Quorin.Network;
+using Quorin.Tests.Engine.Platform;
+using StbImageSharp;
+using Xunit;
+
+namespace Quorin.Tests.Startup.Loading;
+
+/// <summary>The game loading window in the window host, loading the built sample content, shot part-way.</summary>
+[Collection(StaticStateCollection.Name)]
+[Trait("Category", "Display")]
+public sealed class UILoadingGameDisplayTests : IDisposable
+{
+    public const string ShotFolder = "/tmp/quorin-loading";
+
+    private readonly TempFolder _data = new();
+
+    public void Dispose()
+    {
+        CanvasManager.ClearInstance();
+        QNUIElementPoolManager.ClearInstance();
+        UIKitSeams.Reset();
+        MyraEnvironment.Reset();
+        Stylesheet.Current = null;
+        FontLibrary.Default = null;
+        QNResourceCrypto.ClearKeys();
+        LoaderTables.Reset();
+        MainGame.GameInfo = null;
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void The_window_part_way_through_the_tables()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var path = Path.Combine(ShotFolder, "loading-game.png");
+        File.Delete(path);
+        LoaderTables.Reset();
+        MainGame.GameInfo = new GameInfo { Version = "1", ResourceVersion = "42" };
+        CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
+        var content = BuiltSampleContent.Folder;
+        UILoadingGame? window = null;
+        Canvas? canvas = null;
+        FontLibrary? fonts = null;
+        var percents = new List<string>();
+        try
+        {
+            // Frame 1 adds the window, 2 starts it and its loader, then one table step a frame.
+            using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 24 });
+            host.GraphicsReady += h =>
+            {
+                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
+                FontLibrary.Default = fonts;
+                MyraEnvironment.Game = h;
+                InterfaceFonts.Apply(fonts.GetFont(18));
+                canvas = new Canvas(h);
+                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
+                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
+                camera.ClearColor = new Color(18, 24, 36);
+                var cache = new SceneObject(h.Scene, "QNResourceManager").AddComponent<QNResourceManager>();
+                cache.Paths = new ResourcePaths(_data.Path, content);
+                cache.RunOffMainThread = work => work();
+                var manager = CanvasManager.Create(h.Scene, canvas);
+                window = manager.LoadUIPrefab<UILoadingGame>(UILoadingGame.TemplatePath);
+                manager.AddUI(window);
+            };
+            host.Updating += _ =>
+            {
+                canvas?.Update();
+                if (window is not null)
+                {
+                    percents.Add(window.UIText_LoadingPercent.Text);
+                }
+            };
+
+            Assert.Equal(0, host.RunUntilExit());
+        }
+        finally
+        {
+            canvas?.Dispose();
+            fonts?.Dispose();
+        }
+
+        var shown = int.Parse(window!.UIText_LoadingPercent.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 2, 99);
+        Assert.Equal(shown / 100f, window.UISlider_LoadingProgressBar.Value);
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        var bar = window.UISlider_LoadingProgressBar;
+        var at = bar.ToGlobal(Point.Zero);
+        var filled = 0;
+        var empty = 0;
+        for (var x = at.X + 2; x < at.X + bar.Bounds.Width - 2; x++)
+        {
+            var i = (((at.Y + (bar.Bounds.Height / 2)) * image.Width) + x) * 4;
+            var pixel = new Color(image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+            if (pixel == UISkin.ButtonOver)
+            {
+                filled++;
+            }
+            else if (pixel == UISkin.FieldFill)
+            {
+                empty++;
+            }
+        }
+
+        Assert.InRange(filled, (UILoadingGame.BarWidth * shown / 100) - 4, (UILoadingGame.BarWidth * shown / 100) + 4);
+        Assert.True(empty > UILoadingGame.BarWidth / 2, $"the rest of the bar is empty: {empty}");
+    }
+}
