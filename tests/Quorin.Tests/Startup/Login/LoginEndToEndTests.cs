@@ -1,12 +1,11 @@
 using System.Globalization;
-using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.Launcher;
 using Quorin.Tests.Startup.Flow;
+using Quorin.Tests.Startup.Loading;
 using Quorin.Tests.Startup.Updates;
 using Xunit;
 
@@ -14,12 +13,23 @@ namespace Quorin.Tests.Startup.Login;
 
 /// <summary>
 /// The client on a headless host from its first frame against the in-process sandbox: the version
-/// check and the downloads from the content server, then registration and login on the account
+/// check and the downloads from the content server, the configuration tables of the shipped sample content, then registration and login on the account
 /// service, the server list, the line login and the game server's role list with a new role.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class LoginEndToEndTests
 {
+    /// <summary>Puts the built sample content (configuration package, fonts, sprites) in the client's shipped folder.</summary>
+    internal static void ShipSampleContent(ContentServerFixture content)
+    {
+        foreach (var file in Directory.EnumerateFiles(BuiltSampleContent.Folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content.Folders.ContentPath, Path.GetRelativePath(BuiltSampleContent.Folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
     [Fact]
     public async Task From_the_first_screen_through_the_downloads_login_and_server_list_to_a_created_role_in_the_role_list()
     {
@@ -37,10 +47,11 @@ public sealed class LoginEndToEndTests
             info.VerifyAccountSDK = accounts.VerifyUrl;
             info.ServerListURL = accounts.ServerListUrl;
             info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
+            ShipSampleContent(content);
             content.WriteShipped(info);
             content.WriteServer(info);
             File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-            var file = content.AddServerFile(1, "Config.respak", ContentServerFixture.Bytes(2000));
+            var file = content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000));
             content.WriteServerList(new UpdateFiles { Files = [file] });
 
             using var startup = new StartupHarness(folders: content.Folders);
@@ -62,16 +73,12 @@ public sealed class LoginEndToEndTests
                 }
             }
 
-            // Start-up: version check, country check, downloads, game loading.
-            RunUntil(() => startup.Main.InitOK && startup.Live<UILoadingGame>().Count == 1, "the game loading window");
-            Assert.True(File.Exists(Path.Combine(content.Folders.DataPath, "Config.respak")));
-
-            // The configuration tables' window is not built yet: the faction table it will load is
-            // loaded here, and the window reports done as it will.
-            var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
-            Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
-            startup.Live<UILoadingGame>().Single().NextStep!();
-            var login = Assert.Single(startup.Live<UILoginGame>());
+            // Start-up: version check, country check, the download, then the configuration tables of
+            // the shipped sample content, after which the login window opens.
+            RunUntil(() => startup.Live<UILoginGame>().Count == 1, "the login window");
+            Assert.True(File.Exists(Path.Combine(content.Folders.DataPath, "Extra.bin")));
+            Assert.NotEmpty(Loader.Factions);
+            var login = startup.Live<UILoginGame>().Single();
 
             login.Input_RegisterUserName.Text = "hoang_an";
             login.Input_RegisterPassword.Text = "mat-khau-1";
@@ -108,10 +115,11 @@ public sealed class LoginEndToEndTests
             Assert.Equal(GameStates.CLIENT_LOGON, GameInstance.Game.GameState);
             Assert.Single(gameServer.Accounts.RolesOf("100001"));
             Assert.Empty(startup.QuitCodes);
+            Assert.Empty(startup.DebugLines.Where(line => line.Level >= QNDebugLevel.Error).Select(line => line.Text));
         }
         finally
         {
-            Loader.LoadFaction(null);
+            LoaderTables.Reset();
             PreGameTCPCmdHandler.Reset();
             await gameServer.StopAsync();
         }

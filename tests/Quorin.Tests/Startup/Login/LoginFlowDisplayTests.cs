@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml.Linq;
 using Myra;
 using Myra.Graphics2D.UI.Styles;
 using Quorin.Client;
@@ -15,7 +14,7 @@ using Quorin.Engine.UI;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.Launcher;
+using Quorin.Tests.Startup.Loading;
 using Quorin.Tests.Startup.Updates;
 using Xunit;
 
@@ -48,10 +47,11 @@ public sealed class LoginFlowDisplayTests
         info.VerifyAccountSDK = accounts.VerifyUrl;
         info.ServerListURL = accounts.ServerListUrl;
         info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
+        LoginEndToEndTests.ShipSampleContent(content);
         content.WriteShipped(info);
         content.WriteServer(info);
         File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Config.respak", ContentServerFixture.Bytes(2000))] });
+        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000))] });
 
         var platform = ClientPlatform.Open(content.Folders);
         var quits = new List<int>();
@@ -60,7 +60,6 @@ public sealed class LoginFlowDisplayTests
         ClientPlatform.Current = platform;
         var port = gameServer.Port.ToString(CultureInfo.InvariantCulture);
         Global.SetRootParams([new("serverip", "127.0.0.1"), new("gameport", port), new("lineserverport", port)]);
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
         Directory.CreateDirectory(ShotFolder);
         string[] shots = ["flow-login.png", "flow-servers.png", "flow-roles.png"];
         foreach (var shot in shots)
@@ -68,7 +67,7 @@ public sealed class LoginFlowDisplayTests
             File.Delete(Path.Combine(ShotFolder, shot));
         }
 
-        var flow = new ScriptedFlow(root);
+        var flow = new ScriptedFlow();
         Canvas? canvas = null;
         FontLibrary? fonts = null;
         int exitCode;
@@ -102,7 +101,7 @@ public sealed class LoginFlowDisplayTests
         {
             canvas?.Dispose();
             fonts?.Dispose();
-            Loader.LoadFaction(null);
+            LoaderTables.Reset();
             PreGameTCPCmdHandler.Reset();
             await gameServer.StopAsync();
             ResetStatics();
@@ -145,7 +144,7 @@ public sealed class LoginFlowDisplayTests
     }
 
     /// <summary>What a player does, one step per frame once the screen it waits for is there; a shot is taken a few frames after its screen settled.</summary>
-    private sealed class ScriptedFlow(string repositoryRoot)
+    private sealed class ScriptedFlow
     {
         private const int MaxFrames = 3000;
         private const int SettleFrames = 8;
@@ -175,9 +174,8 @@ public sealed class LoginFlowDisplayTests
             var box = Canvas?.UIMessageBox;
             switch (State)
             {
-                case 0 when Main is { InitOK: true } && Live<UILoadingGame>() is { } loading:
-                    Loader.LoadFaction(XElement.Load(Path.Combine(repositoryRoot, "content", "config", Loader.FactionDocument)));
-                    loading.NextStep!();
+                case 0 when Main is { InitOK: true } && Live<UILoadingGame>() is not null:
+                    // The configuration tables load, then the login window opens.
                     State = 1;
                     break;
                 case 1 when Live<UILoginGame>() is { } login:
