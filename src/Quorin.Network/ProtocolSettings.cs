@@ -31,6 +31,9 @@ public sealed class ProtocolSettings
     /// <summary>The table, salt and vector of the game-master command cipher; absent from settings that do not need them.</summary>
     public TextCipherSettings? TextCipher { get; init; }
 
+    /// <summary>The verification salt, the placeholder e-mail and the community pages; absent from files that predate it.</summary>
+    public AccountSettings? Account { get; init; }
+
     /// <summary>Where the shipped file sits: Content/protocol.json beside the executable.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
 
@@ -100,6 +103,7 @@ public sealed class ProtocolSettings
         settings.Transport.Validate("transport");
         settings.ResourceCipher?.Validate("resourceCipher");
         settings.TextCipher?.Validate("textCipher");
+        settings.Account?.Validate("account");
         return settings;
     }
 }

@@ -1,4 +1,5 @@
 using Quorin.Network;
+using Quorin.Sandbox.Account;
 using Quorin.Sandbox.Content;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
@@ -10,7 +11,9 @@ namespace Quorin.Sandbox;
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
 /// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
 /// and the content server's section Content (ContentFolder, default "ContentServer" beside the
-/// sandbox; CountryCode; Faults).
+/// sandbox; CountryCode; Faults). The web port also serves the account service
+/// (docs/login-flow.md); the game port also answers the line login, so the client's line port is
+/// the game port.
 /// </summary>
 public static class Program
 {
@@ -22,7 +25,8 @@ public static class Program
         bool noClient = builder.Configuration.GetValue("NoClient", false);
         builder.WebHost.UseUrls($"http://127.0.0.1:{webPort}");
 
-        builder.Services.AddSingleton(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
+        var protocol = ProtocolSettings.Load(ProtocolSettings.ShippedPath);
+        builder.Services.AddSingleton(protocol);
         builder.Services.AddSingleton(new SandboxGameServerOptions { Port = gamePort });
         builder.Services.AddSingleton<SandboxGameServer>();
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
@@ -34,6 +38,11 @@ public static class Program
         var content = new SandboxContentService(contentOptions);
         app.Lifetime.ApplicationStopping.Register(content.Stop);
         app.MapSandboxContent(content);
+        var accounts = new SandboxAccountService(
+            new SandboxAccountOptions { GameServerPort = gamePort },
+            protocol.Account ?? throw new InvalidOperationException("The protocol settings have no account section."));
+        app.MapSandboxAccount(accounts);
+        new SandboxLineLogin(accounts).Register(app.Services.GetRequiredService<SandboxGameServer>().Commands);
         if (noClient)
         {
             await app.RunAsync();
@@ -53,6 +62,7 @@ public static class Program
         {
             ["serverip"] = "127.0.0.1",
             ["gameport"] = ClientLauncher.Port(gamePort),
+            ["lineserverport"] = ClientLauncher.Port(gamePort),
         });
         int exitCode = await launcher.RunAsync(root, app.Lifetime.ApplicationStopping);
         await app.StopAsync();

@@ -10,7 +10,7 @@ namespace Quorin.Client.Startup;
 public static class StartupSeams
 {
     /// <summary>Closes the socket of the command handler of the screens before play.</summary>
-    public static Action ClosePreGameSocket { get; set; } = Nothing;
+    public static Action ClosePreGameSocket { get; set; } = PreGameTCPCmdHandler.CloseSocket;
 
     /// <summary>Whether a cross-server entry lets the role screen log straight in.</summary>
     public static Func<bool> KuaFuDirectLogin { get; set; } = static () => false;
@@ -21,7 +21,7 @@ public static class StartupSeams
     /// <summary>Puts every default back; for tests.</summary>
     public static void Reset()
     {
-        ClosePreGameSocket = Nothing;
+        ClosePreGameSocket = PreGameTCPCmdHandler.CloseSocket;
         KuaFuDirectLogin = static () => false;
         CreatePreviewManagers = static () => QNDebug.Log("No preview managers to make yet.");
     }

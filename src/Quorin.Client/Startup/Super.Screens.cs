@@ -126,7 +126,7 @@ public static partial class Super
         Global.CurrentListData = line;
     }
 
-    /// <summary>Opens the role selection: entering the game leads to the map loading, going back to a fresh connection.</summary>
+    /// <summary>Opens the role selection: entering the game leads to the map loading, going back to a fresh connection and the login.</summary>
     public static void ShowRoleManager()
     {
         if (Canvas() is not { } canvas || Open<UIRoleManager>(canvas, UIRoleManager.TemplatePath) is not { } window)
@@ -145,6 +145,9 @@ public static partial class Super
             canvas.RemoveUI(window);
             StartupSeams.ClosePreGameSocket();
             ReplaceGameConnection();
+
+            // The new connection holds no account: the way on is a new login, not an empty screen.
+            ShowGameLogin();
         };
     }
 

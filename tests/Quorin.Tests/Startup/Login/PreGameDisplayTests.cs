@@ -1,0 +1,258 @@
+using System.Xml.Linq;
+using Microsoft.Xna.Framework;
+using Myra;
+using Myra.Graphics2D.UI.Styles;
+using Quorin.Client;
+using Quorin.Client.Startup;
+using Quorin.Client.UI.Kit;
+using Quorin.Client.World;
+using Quorin.ContentBuilder;
+using Quorin.Engine.Graphics;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Input;
+using Quorin.Engine.Scene;
+using Quorin.Engine.Text;
+using Quorin.Engine.UI;
+using Quorin.Network;
+using Quorin.Network.Records;
+using Quorin.Sandbox.Account;
+using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.Launcher;
+using Quorin.Tests.Engine.Platform;
+using Xunit;
+
+namespace Quorin.Tests.Startup.Login;
+
+/// <summary>
+/// The login, server and character windows in the window host against the in-process sandbox, set up
+/// as the client sets up its canvas. Each test saves a screenshot under /tmp/quorin-login.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+[Trait("Category", "Display")]
+public sealed class PreGameDisplayTests : IDisposable
+{
+    public const string ShotFolder = "/tmp/quorin-login";
+
+    private static readonly Color World = new(24, 34, 52);
+
+    private readonly TempFolder folder = new();
+    private readonly RecordingPreGameServices services = new();
+    private readonly SandboxAccountServer accounts;
+    private readonly SandboxGameServer gameServer;
+
+    public PreGameDisplayTests()
+    {
+        accounts = SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!).GetAwaiter().GetResult();
+        gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0 }, ProtocolSettings.Current);
+        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
+        gameServer.Start();
+        accounts.Service.Options.GameServerPort = gameServer.Port;
+        services.LoginUrl = accounts.LoginUrl;
+        services.VerifyUrl = accounts.VerifyUrl;
+        services.RegisterUrl = accounts.RegisterUrl;
+        services.ServerListUrl = accounts.ServerListUrl;
+        services.ServerListBackUpUrl = accounts.ServerListBackUpUrl;
+        services.Folder = folder.Path;
+        Global.Reset();
+        MainGame.ClearInstance();
+        ClientPlatform.Current = null;
+        PreGameServices.Current = services;
+        GameInstance.Game = new TCPGame();
+        CipherKeys.Apply(ProtocolSettings.Current);
+        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
+        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
+    }
+
+    public void Dispose()
+    {
+        PreGameTCPCmdHandler.Reset();
+        GameInstance.Game.GameClient.Destroy();
+        GameInstance.Game = new TCPGame();
+        PreGameServices.Current = new PreGameServices();
+        Global.Reset();
+        Loader.LoadFaction(null);
+        CanvasManager.ClearInstance();
+        QNUIElementPoolManager.ClearInstance();
+        UIKitSeams.Reset();
+        MyraEnvironment.Reset();
+        Stylesheet.Current = null;
+        FontLibrary.Default = null;
+        InputState.Reset();
+        QNResourceCrypto.ClearKeys();
+        gameServer.StopAsync().GetAwaiter().GetResult();
+        accounts.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void The_login_window()
+    {
+        UILoginGame? window = null;
+        var pixels = Shoot("login.png", canvas =>
+        {
+            window = canvas.LoadUIPrefab<UILoginGame>(UILoginGame.TemplatePath)!;
+            canvas.AddUI(window);
+            // As the saved account fills them.
+            window.Input_LoginUserName.Text = "hoang_an";
+            window.Input_LoginPassword.Text = "mat-khau-1";
+            window.UIToggle_SaveAccountInfo.IsToggled = true;
+            window.Input_RegisterUserName.Text = "nguoi_moi";
+        }, () => window is not null);
+
+        var login = window!.Button_Login;
+        var at = login.ToGlobal(Point.Zero);
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, login.Bounds.Width, login.Bounds.Height), UISkin.ButtonFill) > 3000, "the login button is drawn");
+        Assert.True(window.Button_FB.Visible && window.Button_Zalo.Visible);
+    }
+
+    [Fact]
+    public void The_server_list()
+    {
+        LogInDirectly();
+        services.StoredLastServerID = 1;
+        UISelectServer? window = null;
+        var pixels = Shoot("servers.png", canvas =>
+        {
+            window = canvas.LoadUIPrefab<UISelectServer>(UISelectServer.TemplatePath)!;
+            canvas.AddUI(window);
+        }, () => window is { IsLoading: false, Servers.Count: 3 });
+
+        Assert.Equal(1, window!.SelectedServer!.ServerID);
+        var row = window.ServerRows[0];
+        var at = row.ToGlobal(Point.Zero);
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, row.Bounds.Width, row.Bounds.Height), PreGameSkin.SelectedFill) > 10000, "the chosen server is highlighted");
+    }
+
+    [Fact]
+    public void The_character_selection()
+    {
+        LogInDirectly();
+        services.CurrentListData = new LineData { LineID = 1, GameServerIP = "127.0.0.1", GameServerPort = gameServer.Port };
+        GameInstance.Game.CurrentSession.GameServerID = 1;
+        AddRole("Kiếm Khách", 0, 1, 42);
+        AddRole("Tiểu Long Nữ", 1, 2, 17);
+        UIRoleManager? window = null;
+        var pixels = Shoot("roles.png", canvas =>
+        {
+            window = canvas.LoadUIPrefab<UIRoleManager>(UIRoleManager.TemplatePath)!;
+            canvas.AddUI(window);
+        }, () => window is { Roles.Count: 2 });
+
+        Assert.Equal("Kiếm Khách", window!.SelectedRole!.RoleName);
+        var row = window.RoleRows[0];
+        var at = row.ToGlobal(Point.Zero);
+        Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, row.Bounds.Width, row.Bounds.Height), PreGameSkin.SelectedFill) > 10000, "the chosen role is highlighted");
+    }
+
+    [Fact]
+    public void The_character_creation()
+    {
+        LogInDirectly();
+        services.CurrentListData = new LineData { LineID = 1, GameServerIP = "127.0.0.1", GameServerPort = gameServer.Port };
+        UIRoleManager? window = null;
+        Shoot("role-create.png", canvas =>
+        {
+            window = canvas.LoadUIPrefab<UIRoleManager>(UIRoleManager.TemplatePath)!;
+            canvas.AddUI(window);
+        }, () => window is { IsCreating: true } && !CanvasManager.Instance!.UIMessageBox.IsShown, () => window!.Input_RoleName.Text = "Hồng Nhan");
+
+        Assert.Equal([1, 3], window!.OfferedFactions.Select(f => f.ID));
+    }
+
+    private static int CountNear(Color[] pixels, Rectangle area, Color target)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(720, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(1280, area.Right); x++)
+            {
+                var c = pixels[(y * 1280) + x];
+                if (Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < 40)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The account logs in and is verified on the service directly; the session and parameters are filled as the login window fills them.</summary>
+    private void LogInDirectly()
+    {
+        accounts.Service.Register("hoang_an", "mat-khau-1", "a@b.c", "0912345678");
+        var login = accounts.Service.Login("hoang_an", "mat-khau-1", "127.0.0.1");
+        var verified = accounts.Service.Verify(UILoginGame.BuildVerification(login.AccessToken, QNGlobal.GetTimeStamp()));
+        var session = GameInstance.Game.CurrentSession;
+        session.UserToken = login.AccessToken;
+        session.UserID = verified.strPlatformUserID!;
+        session.UserName = verified.strAccountName!;
+        session.TokenGS = verified.strToken!;
+    }
+
+    private void AddRole(string name, int sex, int faction, int level) =>
+        gameServer.Accounts.TryCreateRole("100001", id => new SandboxRole { RoleID = id, RoleName = name, RoleSex = sex, FactionID = faction, Level = level, ZoneID = 1 }, name, out _);
+
+    /// <summary>Runs the window host until <paramref name="ready"/> has held for a few frames, saves the frame and returns its pixels.</summary>
+    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null)
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var path = Path.Combine(ShotFolder, file);
+        File.Delete(path);
+        Canvas? canvas = null;
+        FontLibrary? fonts = null;
+        try
+        {
+            using var host = new GameHost(new GameHostOptions());
+            host.GraphicsReady += h =>
+            {
+                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
+                FontLibrary.Default = fonts;
+                MyraEnvironment.Game = h;
+                InterfaceFonts.Apply(fonts.GetFont(18));
+                canvas = new Canvas(h);
+                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
+                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
+                camera.ClearColor = World;
+                setUp(CanvasManager.Create(h.Scene, canvas));
+            };
+            int frame = 0, readyFrames = 0;
+            host.Updating += _ =>
+            {
+                services.RunQueued();
+                canvas?.Update();
+                frame++;
+                if (readyFrames == 0 && ready())
+                {
+                    whenReady?.Invoke();
+                    readyFrames = 1;
+                }
+                else if (readyFrames > 0 && ++readyFrames == 6)
+                {
+                    host.Quit(host.SaveScreenshot(path) ? 0 : 1);
+                }
+
+                if (frame > 900)
+                {
+                    host.Quit(3);
+                }
+            };
+
+            Assert.Equal(0, host.RunUntilExit());
+        }
+        finally
+        {
+            canvas?.Dispose();
+            fonts?.Dispose();
+        }
+
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var pixels = new Color[image.Width * image.Height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color(image.Data[i * 4], image.Data[(i * 4) + 1], image.Data[(i * 4) + 2]);
+        }
+
+        return pixels;
+    }
+}

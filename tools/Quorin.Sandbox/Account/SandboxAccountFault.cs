@@ -1,0 +1,20 @@
+namespace Quorin.Sandbox.Account;
+
+/// <summary>What an endpoint of the account service does in place of its answer.</summary>
+public enum SandboxAccountFault
+{
+    /// <summary>Answers normally.</summary>
+    None,
+
+    /// <summary>Answers 500 with no body.</summary>
+    ServerError,
+
+    /// <summary>Answers 200 with bytes that are no record.</summary>
+    Garbage,
+
+    /// <summary>Answers 200 with an empty body.</summary>
+    Empty,
+
+    /// <summary>Holds the request without answering until the client gives up or the service stops.</summary>
+    Stall,
+}
