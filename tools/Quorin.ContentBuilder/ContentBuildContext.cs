@@ -29,6 +29,11 @@ public sealed class ContentBuildContext
 
     public TextWriter Log { get; }
 
+    /// <summary>The address the built client's shipped version record points at (the sandbox by default).</summary>
+    public string BaseUrl { get; init; } = DefaultBaseUrl;
+
+    public const string DefaultBaseUrl = "http://127.0.0.1:4500/";
+
     /// <summary>The protocol settings, loaded when first asked for.</summary>
     public ProtocolSettings Settings => _settings ??= _loadSettings();
 

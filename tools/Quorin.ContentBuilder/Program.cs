@@ -15,7 +15,7 @@ public static class Program
 {
     private const string Usage =
         "usage: Quorin.ContentBuilder pack FOLDER OUTPUT.respak [--spenc] [--settings protocol.json]\n" +
-        "       Quorin.ContentBuilder build SOURCE OUTPUT [--settings protocol.json]";
+        "       Quorin.ContentBuilder build SOURCE OUTPUT [--settings protocol.json] [--base-url http://127.0.0.1:4500/]";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -32,6 +32,7 @@ public static class Program
         var positional = new List<string>();
         var spenc = false;
         var settingsPath = ProtocolSettings.ShippedPath;
+        var baseUrl = ContentBuildContext.DefaultBaseUrl;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,6 +42,9 @@ public static class Program
                     break;
                 case "--settings" when i + 1 < args.Length:
                     settingsPath = args[++i];
+                    break;
+                case "--base-url" when i + 1 < args.Length && IsWebAddress(args[i + 1]):
+                    baseUrl = args[++i];
                     break;
                 default:
                     if (args[i].StartsWith("--", StringComparison.Ordinal))
@@ -68,7 +72,7 @@ public static class Program
             }
             else
             {
-                var context = new ContentBuildContext(positional[1], positional[2], output, () => ProtocolSettings.Load(settingsPath));
+                var context = new ContentBuildContext(positional[1], positional[2], output, () => ProtocolSettings.Load(settingsPath)) { BaseUrl = baseUrl };
                 ContentPipeline.Default().Run(context);
                 output.WriteLine($"{context.Files.Count} files in {context.OutputFolder}");
             }
@@ -102,4 +106,7 @@ public static class Program
         File.WriteAllText(outputPath + ".md5", line + "\n");
         output.WriteLine($"{outputPath} {line}");
     }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && text.EndsWith('/');
 }

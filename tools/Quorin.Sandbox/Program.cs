@@ -10,8 +10,8 @@ namespace Quorin.Sandbox;
 /// Starts the loopback stand-ins of the outside services on 127.0.0.1, then the client window
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
 /// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
-/// and the content server's section Content (ContentFolder, default "ContentServer" beside the
-/// sandbox; CountryCode; Faults). The web port also serves the account service
+/// and the content server's section Content (ContentFolder: when unset, the sample content is built
+/// into out/content and its ContentServer folder is served; CountryCode; Faults). The web port also serves the account service
 /// (docs/login-flow.md); the game port also answers the line login, so the client's line port is
 /// the game port.
 /// </summary>
@@ -31,8 +31,24 @@ public static class Program
         builder.Services.AddSingleton<SandboxGameServer>();
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
 
+        // Unless a content folder is configured, the sample content is built from the repository
+        // first and its served part is what the content server serves.
+        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory) ?? ClientLauncher.FindRepositoryRoot(Environment.CurrentDirectory);
         var contentOptions = new SandboxContentOptions { ContentFolder = Path.Combine(AppContext.BaseDirectory, "ContentServer") };
         builder.Configuration.GetSection("Content").Bind(contentOptions);
+        SampleContentBuild? sample = null;
+        if (root is not null && string.IsNullOrEmpty(builder.Configuration["Content:ContentFolder"]))
+        {
+            sample = new SampleContentBuild(root, webPort);
+            Console.WriteLine("Building the sample content into " + sample.OutputFolder);
+            if (!await sample.RunAsync(CancellationToken.None))
+            {
+                Console.Error.WriteLine("The sample content could not be built.");
+                return 1;
+            }
+
+            contentOptions.ContentFolder = sample.ServedFolder;
+        }
 
         var app = builder.Build();
         var content = new SandboxContentService(contentOptions);
@@ -50,7 +66,6 @@ public static class Program
         }
 
         await app.StartAsync();
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory) ?? ClientLauncher.FindRepositoryRoot(Environment.CurrentDirectory);
         if (root is null)
         {
             Console.Error.WriteLine($"Cannot find {ClientLauncher.SolutionFileName} above {AppContext.BaseDirectory}: run the sandbox from the repository.");
@@ -63,7 +78,7 @@ public static class Program
             ["serverip"] = "127.0.0.1",
             ["gameport"] = ClientLauncher.Port(gamePort),
             ["lineserverport"] = ClientLauncher.Port(gamePort),
-        });
+        }, sample?.OutputFolder);
         int exitCode = await launcher.RunAsync(root, app.Lifetime.ApplicationStopping);
         await app.StopAsync();
         return exitCode;

@@ -1,8 +1,8 @@
 using System.Text;
 using Quorin.Client.Startup;
 using Quorin.ContentBuilder;
-using Quorin.ContentBuilder.Art;
 using Quorin.ContentBuilder.Steps;
+using Quorin.ContentBuilder.Art;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Resources;
 using Quorin.Tests.Engine.Platform;
@@ -46,8 +46,14 @@ public class ContentBuilderTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Path.Combine(output, FileListStep.FileName));
-        // The fonts, the icons, the configuration package, four sound and two sprite packages.
-        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 8, lines.Length);
+        // The fonts, the icons, the configuration package, four sound and two sprite packages, then what
+        // the content server serves (the data archive, the loading screen, its version record and
+        // update list) and the client's own version record and update list.
+        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 8 + 6, lines.Length);
+        var served = GameInfo.Parse(System.Xml.Linq.XElement.Load(Path.Combine(output, ContentServerStep.ServerFolder, ContentServerStep.DeviceFolder, LoadVersion.VersionFile)));
+        var shipped = GameInfo.Parse(System.Xml.Linq.XElement.Load(Path.Combine(output, LoadVersion.VersionFile)));
+        Assert.Equal((ContentServerStep.BaseUrlToken, ContentBuildContext.DefaultBaseUrl), (served.URL, shipped.URL));
+        Assert.Equal(LoadVersionResult.RequireDownloadResource, LoadVersion.CompareVersion(shipped, served));
         Assert.Contains($"Data/Resources/UI/Icons.respak\t{QNResourceCrypto.CalculateMD5(package)}\t{new FileInfo(package).Length}", lines);
         Assert.Equal(lines.Order(StringComparer.Ordinal), lines);
         Assert.False(File.Exists(Path.Combine(output, "protocol.json"))); // the keys never go to the content server

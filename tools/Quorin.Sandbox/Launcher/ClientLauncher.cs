@@ -14,10 +14,14 @@ public sealed class ClientLauncher
     public const string ClientProject = "src/Quorin.App/Quorin.App.csproj";
 
     private readonly IReadOnlyDictionary<string, string> _parameters;
+    private readonly string? _contentFolder;
 
-    public ClientLauncher(IReadOnlyDictionary<string, string> parameters)
+    /// <param name="parameters">start-up parameters, each passed as <c>--param name=value</c></param>
+    /// <param name="contentFolder">the content folder the client reads instead of its shipped one, or null</param>
+    public ClientLauncher(IReadOnlyDictionary<string, string> parameters, string? contentFolder = null)
     {
         _parameters = parameters;
+        _contentFolder = contentFolder;
     }
 
     /// <summary>The folder holding the solution file, searched upwards from <paramref name="start"/>; null when there is none.</summary>
@@ -46,6 +50,12 @@ public sealed class ClientLauncher
             "Release",
             "--",
         };
+        if (_contentFolder is not null)
+        {
+            arguments.Add("--content");
+            arguments.Add(_contentFolder);
+        }
+
         foreach (var (name, value) in _parameters.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             arguments.Add("--param");
@@ -56,14 +66,18 @@ public sealed class ClientLauncher
     }
 
     /// <summary>Starts the client; the returned task ends with its exit code.</summary>
-    public Task<int> RunAsync(string repositoryRoot, CancellationToken cancellation)
+    public Task<int> RunAsync(string repositoryRoot, CancellationToken cancellation) =>
+        RunDotnetAsync(repositoryRoot, BuildArguments(repositoryRoot), cancellation);
+
+    /// <summary>Runs <c>dotnet</c> with the arguments (no shell); the task ends with its exit code.</summary>
+    public static Task<int> RunDotnetAsync(string workingDirectory, IEnumerable<string> arguments, CancellationToken cancellation)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
-            WorkingDirectory = repositoryRoot,
+            WorkingDirectory = workingDirectory,
         };
-        foreach (var argument in BuildArguments(repositoryRoot))
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }

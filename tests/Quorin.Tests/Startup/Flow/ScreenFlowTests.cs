@@ -172,6 +172,22 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_world_to_load_the_map_window_says_so_and_leads_back_to_the_login()
+    {
+        Super.ShowLoadingMap(() => { });
+        var window = Super.CurrentLoadingMap!;
+        Assert.Equal(UILoadingMap.NoWorldText, window.UIText_Status.Text);
+
+        window.GoBack();
+        _startup.Step();
+        _startup.Step();
+
+        Assert.Null(Super.CurrentLoadingMap);
+        Assert.True(window.IsDestroyed);
+        Assert.Single(_startup.Live<UILoginGame>());
+    }
+
+    [Fact]
     public void Clearing_the_game_data_ends_the_map_the_root_and_the_connection()
     {
         Super.ShowGamePlayZone();
