@@ -3,6 +3,7 @@ using Quorin.Sandbox.Account;
 using Quorin.Sandbox.Content;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
+using Quorin.Sandbox.Recharge;
 
 namespace Quorin.Sandbox;
 
@@ -11,9 +12,10 @@ namespace Quorin.Sandbox;
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
 /// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
 /// and the content server's section Content (ContentFolder: when unset, the sample content is built
-/// into out/content and its ContentServer folder is served; CountryCode; Faults). The web port also serves the account service
-/// (docs/login-flow.md); the game port also answers the line login, so the client's line port is
-/// the game port.
+/// into out/content and its ContentServer folder is served; CountryCode; Faults). The web port also
+/// serves the account service (docs/login-flow.md) and the recharge service (section Recharge:
+/// ForcedStatus, ForcedMsg, Fault; docs/recharge.md), which accepts the account service's access
+/// tokens; the game port also answers the line login, so the client's line port is the game port.
 /// </summary>
 public static class Program
 {
@@ -59,6 +61,12 @@ public static class Program
             protocol.Account ?? throw new InvalidOperationException("The protocol settings have no account section."));
         app.MapSandboxAccount(accounts);
         new SandboxLineLogin(accounts).Register(app.Services.GetRequiredService<SandboxGameServer>().Commands);
+        var rechargeOptions = new SandboxRechargeOptions
+        {
+            TokenCheck = token => accounts.Accounts.FindByAccessTokenHash(SandboxAccountStore.HashToken(token)) is not null,
+        };
+        builder.Configuration.GetSection("Recharge").Bind(rechargeOptions);
+        app.MapSandboxRecharge(new SandboxRechargeService(rechargeOptions));
         if (noClient)
         {
             await app.RunAsync();
