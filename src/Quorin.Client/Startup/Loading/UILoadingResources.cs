@@ -42,9 +42,9 @@ public sealed class UILoadingResources : UIElement
         };
         UIText_Hint = Line(UISkin.TitleFontSize, UISkin.TitleText);
         UIText_DownloadInfo = Line(UISkin.BodyFontSize, UISkin.HintText);
-        UISlider_CurrentProgress = new LoadingProgressBar(BarWidth, BarHeight);
+        UISlider_CurrentProgress = new UIProgressBar(BarWidth, BarHeight);
         UIText_DownloadProgress = Line(18f, UISkin.BodyText);
-        UISlider_TotalDownloadedProgress = new LoadingProgressBar(BarWidth, BarHeight);
+        UISlider_TotalDownloadedProgress = new UIProgressBar(BarWidth, BarHeight);
         UIText_TotalDownloadedProgress = Line(18f, UISkin.BodyText);
         column.Widgets.Add(UIText_Hint);
         column.Widgets.Add(UIText_DownloadInfo);
@@ -58,9 +58,9 @@ public sealed class UILoadingResources : UIElement
 
     public RichTextLabel UIText_Hint { get; }
 
-    public LoadingProgressBar UISlider_CurrentProgress { get; }
+    public UIProgressBar UISlider_CurrentProgress { get; }
 
-    public LoadingProgressBar UISlider_TotalDownloadedProgress { get; }
+    public UIProgressBar UISlider_TotalDownloadedProgress { get; }
 
     public RichTextLabel UIText_DownloadInfo { get; }
 
@@ -160,7 +160,7 @@ public sealed class UILoadingResources : UIElement
         UIText_DownloadInfo.Text = display.DownloadInfo;
         UIText_DownloadProgress.Text = display.DownloadProgress;
         UIText_TotalDownloadedProgress.Text = display.TotalDownloadedProgress;
-        UISlider_CurrentProgress.Value = display.CurrentProgress;
-        UISlider_TotalDownloadedProgress.Value = display.TotalProgress;
+        UISlider_CurrentProgress.Value = display.CurrentProgress / 100f;
+        UISlider_TotalDownloadedProgress.Value = display.TotalProgress / 100f;
     }
 }

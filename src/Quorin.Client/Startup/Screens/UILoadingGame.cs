@@ -40,7 +40,7 @@ public sealed class UILoadingGame : UIElement
             Padding = new Thickness(40, 16),
         };
         UIText_LoadingText = Line(UISkin.TitleFontSize, UISkin.TitleText);
-        UISlider_LoadingProgressBar = new LoadingSlider(BarWidth, BarHeight);
+        UISlider_LoadingProgressBar = new UIProgressBar(BarWidth, BarHeight);
         UIText_LoadingPercent = Line(UISkin.BodyFontSize, UISkin.BodyText);
         column.Widgets.Add(UIText_LoadingText);
         column.Widgets.Add(UISlider_LoadingProgressBar);
@@ -61,7 +61,7 @@ public sealed class UILoadingGame : UIElement
 
     public RichTextLabel UIText_LoadingPercent { get; }
 
-    public LoadingSlider UISlider_LoadingProgressBar { get; }
+    public UIProgressBar UISlider_LoadingProgressBar { get; }
 
     public RichTextLabel UIText_VersionText { get; }
 

@@ -86,7 +86,7 @@ public sealed class UILoadingResourcesDisplayTests : IDisposable
 
         Assert.True(File.Exists(path));
         Assert.Equal(1, window!.TotalDownloadedFiles);
-        Assert.InRange(window.UISlider_CurrentProgress.Value, 1f, 99f);
+        Assert.InRange(window.UISlider_CurrentProgress.Value, 0.01f, 0.99f);
         Assert.Equal("Tổng số đã tải: 1/2", window.UIText_TotalDownloadedProgress.Text);
         Assert.Equal("Đang tải: Maps.zip.", window.UIText_DownloadInfo.Text);
         Assert.DoesNotContain("Tốc độ: 0B/s", window.UIText_DownloadProgress.Text);

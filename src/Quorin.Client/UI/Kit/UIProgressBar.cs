@@ -1,17 +1,15 @@
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Quorin.Client.UI.Kit;
+namespace Quorin.Client.UI.Kit;
 
-namespace Quorin.Client.Startup;
-
-/// <summary>A flat progress bar of the kit's look: a field with a blue filler whose width follows <see cref="Value"/> (0 to 100).</summary>
-public sealed class LoadingProgressBar : Panel
+/// <summary>A flat progress bar in the kit's look: a field whose filler follows <see cref="Value"/>, from 0 to 1.</summary>
+public sealed class UIProgressBar : Panel
 {
     private readonly Panel _filler;
     private float _value;
 
-    public LoadingProgressBar(int width, int height)
+    public UIProgressBar(int width, int height)
     {
         Width = width;
         Height = height;
@@ -29,13 +27,14 @@ public sealed class LoadingProgressBar : Panel
         Widgets.Add(_filler);
     }
 
+    /// <summary>The part done, from 0 to 1; other values are held to that range.</summary>
     public float Value
     {
         get => _value;
         set
         {
-            _value = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 100f);
-            _filler.Width = (int)MathF.Round((Width ?? 0) * _value / 100f);
+            _value = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+            _filler.Width = (int)MathF.Round((Width ?? 0) * _value);
         }
     }
 }
