@@ -1,19 +1,15 @@
 using System.Globalization;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.World;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Input;
 using Quorin.Engine.Platform;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
+using Quorin.Tests.Display;
 using Quorin.Tests.Startup.Loading;
 using Quorin.Tests.Startup.Updates;
 using Xunit;
@@ -60,47 +56,32 @@ public sealed class LoginFlowDisplayTests
         ClientPlatform.Current = platform;
         var port = gameServer.Port.ToString(CultureInfo.InvariantCulture);
         Global.SetRootParams([new("serverip", "127.0.0.1"), new("gameport", port), new("lineserverport", port)]);
-        Directory.CreateDirectory(ShotFolder);
         string[] shots = ["flow-login.png", "flow-servers.png", "flow-roles.png"];
         foreach (var shot in shots)
         {
-            File.Delete(Path.Combine(ShotFolder, shot));
+            Screenshots.Prepare(ShotFolder, shot);
         }
 
         var flow = new ScriptedFlow();
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
         int exitCode;
         try
         {
-            using var host = new GameHost(new GameHostOptions());
-            host.GraphicsReady += h =>
-            {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                flow.Main = StartupScene.Build(h.Scene, canvas);
-            };
-            host.Updating += _ =>
-            {
-                canvas?.Update();
-                if (flow.Main is { } main && ContentEnvironment.Current != content.Environment && !main.InitOK)
+            exitCode = InterfaceWindow.Run(
+                new GameHostOptions(),
+                (h, canvas) => flow.Main = StartupScene.Build(h.Scene, canvas),
+                afterCanvas: host =>
                 {
-                    // The start-up object made its own content environment; the test's points at the server.
-                    ContentEnvironment.Current = content.Environment;
-                }
+                    if (flow.Main is { } main && ContentEnvironment.Current != content.Environment && !main.InitOK)
+                    {
+                        // The start-up object made its own content environment; the test's points at the server.
+                        ContentEnvironment.Current = content.Environment;
+                    }
 
-                flow.Step(host);
-            };
-            exitCode = host.RunUntilExit();
+                    flow.Step(host);
+                });
         }
         finally
         {
-            canvas?.Dispose();
-            fonts?.Dispose();
             LoaderTables.Reset();
             PreGameTCPCmdHandler.Reset();
             await gameServer.StopAsync();
@@ -133,13 +114,7 @@ public sealed class LoginFlowDisplayTests
         GameInstance.Game = new TCPGame();
         QNGlobal.DeviceInfo = string.Empty;
         QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
-        InputState.Reset();
+        InterfaceWindow.ResetStatics();
         QNDebug.EnableDebug = false;
     }
 
