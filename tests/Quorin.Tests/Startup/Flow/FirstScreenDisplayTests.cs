@@ -1,7 +1,5 @@
 using Microsoft.Xna.Framework;
 using Quorin.Client.Startup;
-using Quorin.Client.UI.Root;
-using Quorin.Client.World;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Platform;
 using Quorin.Tests.Display;
@@ -21,15 +19,8 @@ public sealed class FirstScreenDisplayTests : IDisposable
 
     public void Dispose()
     {
-        MainGame.ClearInstance();
-        Super.Reset();
-        Global.Reset();
-        ClientPlatform.Current = null;
-        ContentEnvironment.Current = null;
-        QNTimerManager.ClearInstance();
-        PlayZone.ClearInstance();
+        StartupHarness.ResetStatics();
         InterfaceWindow.ResetStatics();
-        Quorin.Network.GameConnectionServices.Current = null!;
         if (Directory.Exists(_data))
         {
             Directory.Delete(_data, recursive: true);

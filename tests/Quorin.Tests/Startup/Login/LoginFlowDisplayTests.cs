@@ -1,15 +1,13 @@
 using System.Globalization;
-using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
-using Quorin.Client.UI.Root;
 using Quorin.Client.World;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Platform;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
 using Quorin.Tests.Display;
+using Quorin.Tests.Startup.Flow;
 using Quorin.Tests.Startup.Loading;
 using Quorin.Tests.Startup.Updates;
 using Xunit;
@@ -96,24 +94,7 @@ public sealed class LoginFlowDisplayTests
 
     private static void ResetStatics()
     {
-        QNResourceCrypto.ClearKeys();
-        ContentEnvironment.Current = null;
-        MainGame.GameInfo = null;
-        MainGame.UpdateFiles = null;
-        MainGame.ListUpdateLaterFiles = null;
-        MainGame.ClearInstance();
-        Super.Reset();
-        Global.Reset();
-        StartupSeams.Reset();
-        ClientPlatform.Current = null;
-        QNTimerManager.ClearInstance();
-        PlayZone.ClearInstance();
-        BasePlayZone.ResetStatics();
-        DispatcherTimerDriver.ClearAll();
-        GameConnectionServices.Current = null!;
-        GameInstance.Game = new TCPGame();
-        QNGlobal.DeviceInfo = string.Empty;
-        QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
+        StartupHarness.ResetStatics();
         InterfaceWindow.ResetStatics();
         QNDebug.EnableDebug = false;
     }
