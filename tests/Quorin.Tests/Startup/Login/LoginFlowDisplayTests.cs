@@ -31,21 +31,8 @@ public sealed class LoginFlowDisplayTests
     {
         await using var content = await ContentServerFixture.StartAsync();
         await using var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!);
-        var gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0 }, ProtocolSettings.Current);
-        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-        gameServer.Start();
-        accounts.Service.Options.GameServerPort = gameServer.Port;
-        var info = content.MakeGameInfo();
-        info.LoginAccountSDK = accounts.LoginUrl;
-        info.RegisterAccountSDK = accounts.RegisterUrl;
-        info.VerifyAccountSDK = accounts.VerifyUrl;
-        info.ServerListURL = accounts.ServerListUrl;
-        info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
-        LoginEndToEndTests.ShipSampleContent(content);
-        content.WriteShipped(info);
-        content.WriteServer(info);
-        File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000))] });
+        var gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0 });
+        LoginEndToEndTests.ServeSampleContent(content, accounts);
 
         var platform = ClientPlatform.Open(content.Folders);
         var quits = new List<int>();

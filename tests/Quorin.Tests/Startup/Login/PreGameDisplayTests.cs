@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Microsoft.Xna.Framework;
 using Quorin.Client;
 using Quorin.Client.Startup;
@@ -9,7 +8,6 @@ using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.Launcher;
 using Quorin.Tests.Display;
 using Quorin.Tests.Engine.Platform;
 using Xunit;
@@ -36,10 +34,7 @@ public sealed class PreGameDisplayTests : IDisposable
     public PreGameDisplayTests()
     {
         accounts = SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!).GetAwaiter().GetResult();
-        gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0 }, ProtocolSettings.Current);
-        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-        gameServer.Start();
-        accounts.Service.Options.GameServerPort = gameServer.Port;
+        gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0 });
         services.LoginUrl = accounts.LoginUrl;
         services.VerifyUrl = accounts.VerifyUrl;
         services.RegisterUrl = accounts.RegisterUrl;
@@ -52,8 +47,7 @@ public sealed class PreGameDisplayTests : IDisposable
         PreGameServices.Current = services;
         GameInstance.Game = new TCPGame();
         CipherKeys.Apply(ProtocolSettings.Current);
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
-        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
+        LoginFixture.LoadShippedFactions();
     }
 
     public void Dispose()
