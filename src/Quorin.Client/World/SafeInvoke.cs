@@ -1,6 +1,5 @@
-using Quorin.Client.World;
 
-namespace Quorin.Client.UI.Kit;
+namespace Quorin.Client.World;
 
 /// <summary>
 /// Runs a caller's action from a widget event or a connection event: a failure is logged and goes no
