@@ -12,6 +12,7 @@ using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 using StbImageSharp;
 using Xunit;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Quorin.Tests.Startup.Flow;
 

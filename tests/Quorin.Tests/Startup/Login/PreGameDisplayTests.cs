@@ -20,6 +20,7 @@ using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 using Quorin.Tests.Engine.Platform;
 using Xunit;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Quorin.Tests.Startup.Login;
 
