@@ -39,10 +39,15 @@ internal static class GridMaps
     public static GMapData Open(int columns, int rows) =>
         FromRows(Enumerable.Repeat(new string('.', columns), rows).ToArray());
 
-    /// <summary>Makes <paramref name="map"/> the current map of the process.</summary>
-    public static GMapData Install(GMapData map)
+    /// <summary>Makes <paramref name="map"/> the current map of the process and of <paramref name="scene"/>.</summary>
+    public static GMapData Install(GMapData map, GScene? scene = null)
     {
         Global.CurrentMapData = map;
+        if (scene is not null)
+        {
+            scene.CurrentMapData = map;
+        }
+
         return map;
     }
 
