@@ -16,18 +16,32 @@ public static class MathUtilX
     /// </summary>
     public static Func<double, double> getLineFunc(double x1, double y1, double x2, double y2, int type)
     {
-        if (x1 == x2)
+        var line = new Line(x1, y1, x2, y2);
+        return type == YOfX ? line.YOfX : line.XOfY;
+    }
+
+    /// <summary>The line of <see cref="getLineFunc"/> as a value, for loops that sample it often.</summary>
+    internal readonly struct Line
+    {
+        private readonly double _x1;
+        private readonly double _y1;
+        private readonly double _a;
+        private readonly double _b;
+        private readonly bool _vertical;
+        private readonly bool _horizontal;
+
+        public Line(double x1, double y1, double x2, double y2)
         {
-            return type == YOfX ? _ => y1 : _ => x1;
+            _x1 = x1;
+            _y1 = y1;
+            _vertical = x1 == x2;
+            _horizontal = !_vertical && y1 == y2;
+            _a = _vertical || _horizontal ? 0 : (y1 - y2) / (x1 - x2);
+            _b = y1 - (_a * x1);
         }
 
-        if (y1 == y2)
-        {
-            return type == YOfX ? _ => y1 : _ => x1;
-        }
+        public double YOfX(double x) => _vertical || _horizontal ? _y1 : (_a * x) + _b;
 
-        var a = (y1 - y2) / (x1 - x2);
-        var b = y1 - (a * x1);
-        return type == YOfX ? x => (a * x) + b : y => (y - b) / a;
+        public double XOfY(double y) => _vertical || _horizontal ? _x1 : (y - _b) / _a;
     }
 }

@@ -31,10 +31,8 @@ public sealed class PathFinderFast
     public const double TieBreakerFactor = 0.001;
 
     // Neighbour order: the four sides, then the four diagonals.
-    private static readonly sbyte[,] Directions =
-    {
-        { 0, -1 }, { 1, 0 }, { 0, 1 }, { -1, 0 }, { 1, -1 }, { 1, 1 }, { -1, 1 }, { -1, -1 },
-    };
+    private static readonly int[] StepX = [0, 1, 0, -1, 1, 1, -1, -1];
+    private static readonly int[] StepY = [-1, 0, 1, 0, -1, 1, 1, -1];
 
     private static readonly object SearchLock = new();
     private static PathFinderNodeFast[] _calcGrid = [];
@@ -117,12 +115,21 @@ public sealed class PathFinderFast
         {
             try
             {
-                return Search(start, end);
+                return Search(start, end) is { } walk ? Floyd(walk, _grid) : null;
             }
             finally
             {
                 CompletedTime = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             }
+        }
+    }
+
+    /// <summary>The search without the smoothing: the parent walk, end first; for measuring the two apart.</summary>
+    internal List<PathFinderNode>? FindRawPath(Point start, Point end)
+    {
+        lock (SearchLock)
+        {
+            return Search(start, end);
         }
     }
 
@@ -141,27 +148,28 @@ public sealed class PathFinderFast
             return path;
         }
 
-        // Straight runs: a node whose incoming step equals its outgoing step is dropped.
-        var after = Step(path[^2], path[^1]);
-        for (var i = path.Count - 3; i >= 0; i--)
+        // Straight runs: a node whose incoming step equals its outgoing step is dropped. Dropped nodes
+        // lie on a straight run, so comparing each node's own two steps keeps the same turning points.
+        var turns = new List<PathFinderNode>(path.Count) { path[0] };
+        for (var i = 1; i < path.Count - 1; i++)
         {
-            var before = Step(path[i], path[i + 1]);
-            if (before == after)
+            if (Step(path[i - 1], path[i]) != Step(path[i], path[i + 1]))
             {
-                path.RemoveAt(i + 1);
-            }
-            else
-            {
-                after = before;
+                turns.Add(path[i]);
             }
         }
 
+        turns.Add(path[^1]);
+        path.Clear();
+        path.AddRange(turns);
+
         // Shortcuts between the turning points.
+        var view = new GridView(grid);
         for (var i = path.Count - 1; i >= 0; i--)
         {
             for (var j = 0; j <= i - 2; j++)
             {
-                if (!hasBarrier(grid, path[i].X, path[i].Y, path[j].X, path[j].Y))
+                if (!HasBarrier(view, path[i].X, path[i].Y, path[j].X, path[j].Y))
                 {
                     path.RemoveRange(j + 1, i - j - 1);
                     i = j;
@@ -182,29 +190,31 @@ public sealed class PathFinderFast
     public static bool hasBarrier(byte[,] grid, int startX, int startY, int endX, int endY)
     {
         ArgumentNullException.ThrowIfNull(grid);
+        return HasBarrier(new GridView(grid), startX, startY, endX, endY);
+    }
+
+    private static bool HasBarrier(GridView grid, int startX, int startY, int endX, int endY)
+    {
         if (startX == endX && startY == endY)
         {
             return false;
         }
 
-        if (!IsOpen(grid, endX, endY))
+        if (!grid.IsOpen(endX, endY))
         {
             return true;
         }
 
-        double sx = startX + 0.5;
-        double sy = startY + 0.5;
-        double ex = endX + 0.5;
-        double ey = endY + 0.5;
-        var alongX = Math.Abs(endX - startX) > Math.Abs(endY - startY);
-        var line = MathUtilX.getLineFunc(sx, sy, ex, ey, alongX ? MathUtilX.YOfX : MathUtilX.XOfY);
+        var alongX = Math.Abs((long)endX - startX) > Math.Abs((long)endY - startY);
+        var line = new MathUtilX.Line(startX + 0.5, startY + 0.5, endX + 0.5, endY + 0.5);
         var from = alongX ? Math.Min(startX, endX) : Math.Min(startY, endY);
         var to = alongX ? Math.Max(startX, endX) : Math.Max(startY, endY);
         for (long i = from; i <= to; i++)
         {
             var along = i == from ? i + 0.5 : i;
-            var across = line(along);
-            var blocked = alongX ? BlockedUnder(grid, along, across) : BlockedUnder(grid, across, along);
+            var blocked = alongX
+                ? BlockedUnder(grid, along, line.YOfX(along))
+                : BlockedUnder(grid, line.XOfY(along), along);
             if (blocked)
             {
                 return true;
@@ -214,6 +224,7 @@ public sealed class PathFinderFast
         return false;
     }
 
+    // The search itself: the parent walk from the end (end first), or null.
     private List<PathFinderNode>? Search(Point start, Point end)
     {
         _stop = false;
@@ -231,18 +242,20 @@ public sealed class PathFinderFast
             _calcGrid = new PathFinderNodeFast[used];
         }
 
-        var calc = _calcGrid;
-        Array.Clear(calc, 0, used);
+        var calc = _calcGrid.AsSpan(0, used);
+        calc.Clear();
         _open.Clear();
+        var grid = new GridView(_grid);
 
         var startIndex = (start.Y << _shift) | start.X;
         var endIndex = (end.Y << _shift) | end.X;
-        calc[startIndex].G = 0;
-        calc[startIndex].F = HeuristicEstimate;
-        calc[startIndex].PX = (ushort)start.X;
-        calc[startIndex].PY = (ushort)start.Y;
-        calc[startIndex].Status = OpenNodeValue;
-        _open.Push(calc[startIndex].F, startIndex);
+        ref var first = ref calc[startIndex];
+        first.G = 0;
+        first.F = HeuristicEstimate;
+        first.PX = (ushort)start.X;
+        first.PY = (ushort)start.Y;
+        first.Status = OpenNodeValue;
+        _open.Push(first.F, startIndex);
 
         var neighbours = Diagonals ? 8 : 4;
         var closedNodeCounter = 0;
@@ -250,7 +263,8 @@ public sealed class PathFinderFast
         while (_open.Count > 0 && !_stop)
         {
             var location = _open.Pop();
-            if (calc[location].Status == CloseNodeValue)
+            ref var current = ref calc[location];
+            if (current.Status == CloseNodeValue)
             {
                 continue;
             }
@@ -259,7 +273,7 @@ public sealed class PathFinderFast
             var locationY = location >> _shift;
             if (location == endIndex)
             {
-                calc[location].Status = CloseNodeValue;
+                current.Status = CloseNodeValue;
                 found = true;
                 break;
             }
@@ -270,31 +284,32 @@ public sealed class PathFinderFast
                 return null;
             }
 
-            var horizontal = locationX - calc[location].PX;
+            var horizontal = locationX - current.PX;
             for (var i = 0; i < neighbours; i++)
             {
-                var newX = locationX + Directions[i, 0];
-                var newY = locationY + Directions[i, 1];
-                if (!InGrid(newX, newY))
+                var newX = locationX + StepX[i];
+                var newY = locationY + StepY[i];
+                if (!grid.Contains(newX, newY))
                 {
                     continue;
                 }
 
                 var newLocation = (newY << _shift) | newX;
-                if (calc[newLocation].Status == CloseNodeValue && !ReopenCloseNodes)
+                ref var next = ref calc[newLocation];
+                if (next.Status == CloseNodeValue && !ReopenCloseNodes)
                 {
                     continue;
                 }
 
-                var cost = _grid[newX, newY];
+                var cost = grid[newX, newY];
                 if (cost == 0)
                 {
                     continue;
                 }
 
                 var newG = HeavyDiagonals && i > 3
-                    ? calc[location].G + (int)(cost * HeavyDiagonalFactor)
-                    : calc[location].G + cost;
+                    ? current.G + (int)(cost * HeavyDiagonalFactor)
+                    : current.G + cost;
 
                 if (PunishChangeDirection)
                 {
@@ -310,23 +325,21 @@ public sealed class PathFinderFast
                     newG += punish[newX, newY];
                 }
 
-                var status = calc[newLocation].Status;
-                if ((status == OpenNodeValue || status == CloseNodeValue) && calc[newLocation].G <= newG)
+                if (next.Status != 0 && next.G <= newG)
                 {
                     continue;
                 }
 
-                var h = Heuristic(newX, newY, start, end);
-                calc[newLocation].PX = (ushort)locationX;
-                calc[newLocation].PY = (ushort)locationY;
-                calc[newLocation].G = newG;
-                calc[newLocation].F = (int)Math.Min(int.MaxValue, (long)newG + h);
-                calc[newLocation].Status = OpenNodeValue;
-                _open.Push(calc[newLocation].F, newLocation);
+                next.PX = (ushort)locationX;
+                next.PY = (ushort)locationY;
+                next.G = newG;
+                next.F = (int)Math.Min(int.MaxValue, (long)newG + Heuristic(newX, newY, start, end));
+                next.Status = OpenNodeValue;
+                _open.Push(next.F, newLocation);
             }
 
             closedNodeCounter++;
-            calc[location].Status = CloseNodeValue;
+            current.Status = CloseNodeValue;
             if (DebugProgress)
             {
                 PathFinderDebug?.Invoke(Node(calc, locationX, locationY));
@@ -339,12 +352,12 @@ public sealed class PathFinderFast
             return null;
         }
 
-        return Floyd(Walk(calc, end, used), _grid);
+        return Walk(calc, end, used);
     }
 
     // The parent walk from the end cell to the start (the cell that is its own parent). Parents
     // always have a smaller G than their children, so the walk cannot loop; the bound is a guard.
-    private List<PathFinderNode> Walk(PathFinderNodeFast[] calc, Point end, int cells)
+    private List<PathFinderNode> Walk(ReadOnlySpan<PathFinderNodeFast> calc, Point end, int cells)
     {
         var path = new List<PathFinderNode>();
         var node = Node(calc, end.X, end.Y);
@@ -366,7 +379,7 @@ public sealed class PathFinderFast
         return path;
     }
 
-    private PathFinderNode Node(PathFinderNodeFast[] calc, int x, int y)
+    private PathFinderNode Node(ReadOnlySpan<PathFinderNodeFast> calc, int x, int y)
     {
         var cell = calc[(y << _shift) | x];
         return new PathFinderNode
@@ -385,13 +398,13 @@ public sealed class PathFinderFast
     {
         long dx = Math.Abs(x - end.X);
         long dy = Math.Abs(y - end.Y);
-        double estimate = HeuristicEstimate;
-        double h = Formula switch
+        long estimate = HeuristicEstimate;
+        var h = Formula switch
         {
             HeuristicFormula.MaxDXDY => estimate * Math.Max(dx, dy),
             HeuristicFormula.DiagonalShortCut => (estimate * 2 * Math.Min(dx, dy)) + (estimate * (dx + dy - (2 * Math.Min(dx, dy)))),
-            HeuristicFormula.Euclidean => (int)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
-            HeuristicFormula.EuclideanNoSQR => (int)Math.Min(int.MaxValue, estimate * ((dx * dx) + (dy * dy))),
+            HeuristicFormula.Euclidean => (long)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
+            HeuristicFormula.EuclideanNoSQR => estimate * ((dx * dx) + (dy * dy)),
             HeuristicFormula.Custom1 => Custom1(dx, dy, estimate),
             _ => estimate * (dx + dy),
         };
@@ -403,13 +416,13 @@ public sealed class PathFinderFast
             long dx2 = start.X - end.X;
             long dy2 = start.Y - end.Y;
             var cross = Math.Abs((dx1 * dy2) - (dx2 * dy1));
-            h += cross * TieBreakerFactor;
+            h = (long)(h + (cross * TieBreakerFactor));
         }
 
         return (int)Math.Clamp(h, 0, int.MaxValue);
     }
 
-    private static double Custom1(long dx, long dy, double estimate)
+    private static long Custom1(long dx, long dy, long estimate)
     {
         var orthogonal = Math.Abs(dx - dy);
         var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
@@ -420,31 +433,31 @@ public sealed class PathFinderFast
 
     private static (int X, int Y) Step(PathFinderNode from, PathFinderNode to) => (to.X - from.X, to.Y - from.Y);
 
-    private static bool IsOpen(byte[,] grid, int x, int y) => GMapData.TryGetCell(grid, x, y, out var value) && value != 0;
-
     // The cells under a point: one inside a cell, two across a border, four round a corner.
-    private static bool BlockedUnder(byte[,] grid, double x, double y)
+    private static bool BlockedUnder(GridView grid, double x, double y)
     {
-        var xWhole = x % 1 == 0;
-        var yWhole = y % 1 == 0;
-        var cx = (int)Math.Floor(x);
-        var cy = (int)Math.Floor(y);
+        var fx = Math.Floor(x);
+        var fy = Math.Floor(y);
+        var xWhole = fx == x;
+        var yWhole = fy == y;
+        var cx = (int)fx;
+        var cy = (int)fy;
         if (xWhole && yWhole)
         {
-            return !IsOpen(grid, cx - 1, cy - 1) || !IsOpen(grid, cx, cy - 1) || !IsOpen(grid, cx - 1, cy) || !IsOpen(grid, cx, cy);
+            return !grid.IsOpen(cx - 1, cy - 1) || !grid.IsOpen(cx, cy - 1) || !grid.IsOpen(cx - 1, cy) || !grid.IsOpen(cx, cy);
         }
 
         if (xWhole)
         {
-            return !IsOpen(grid, cx - 1, cy) || !IsOpen(grid, cx, cy);
+            return !grid.IsOpen(cx - 1, cy) || !grid.IsOpen(cx, cy);
         }
 
         if (yWhole)
         {
-            return !IsOpen(grid, cx, cy - 1) || !IsOpen(grid, cx, cy);
+            return !grid.IsOpen(cx, cy - 1) || !grid.IsOpen(cx, cy);
         }
 
-        return !IsOpen(grid, cx, cy);
+        return !grid.IsOpen(cx, cy);
     }
 
     private struct PathFinderNodeFast

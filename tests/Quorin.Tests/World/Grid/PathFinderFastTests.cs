@@ -277,6 +277,7 @@ public sealed class PathFinderFastTests
 
         Assert.True(PathFinderFast.hasBarrier(grid, 0, 0, 4, 0));
         Assert.True(PathFinderFast.hasBarrier(grid, 0, 0, -1, -1));
+        Assert.True(PathFinderFast.hasBarrier(grid, int.MinValue, int.MaxValue, 1, 1));
         Assert.False(PathFinderFast.hasBarrier(grid, 0, 0, 3, 1));
     }
 
