@@ -5,6 +5,7 @@ using Quorin.Engine.Platform;
 using Quorin.Tests.Display;
 using StbImageSharp;
 using Xunit;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Quorin.Tests.Startup.Flow;
 

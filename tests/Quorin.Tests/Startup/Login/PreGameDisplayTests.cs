@@ -11,6 +11,7 @@ using Quorin.Sandbox.GameServer;
 using Quorin.Tests.Display;
 using Quorin.Tests.Engine.Platform;
 using Xunit;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Quorin.Tests.Startup.Login;
 
