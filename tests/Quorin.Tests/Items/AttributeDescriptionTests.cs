@@ -99,11 +99,13 @@ public sealed class AttributeDescriptionTests : IDisposable
     [InlineData("Sinh lực {0} {1}")]
     [InlineData("Sinh lực {0")]
     [InlineData("Sinh lực {x}")]
-    public void A_text_that_does_not_fit_its_form_gives_no_line_rather_than_an_error(string description)
+    public void A_text_that_does_not_fit_its_form_gives_no_line_and_a_warning_rather_than_an_error(string description)
     {
+        using var log = new LogRecorder();
         AddProperty(Kind, "lifemax_v", description);
 
         Assert.Equal("", QNGlobal.GetAttributeDescription(Attrib(Kind, 5)));
+        Assert.Single(log.Problems);
     }
 
     [Fact]
