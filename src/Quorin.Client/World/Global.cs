@@ -60,6 +60,12 @@ public static class Global
 
     public static GData? Data { get; set; }
 
+    /// <summary>The current map's scene component.</summary>
+    public static GMap? CurrentMap { get; set; }
+
+    /// <summary>The current map's grids and lists; none between maps.</summary>
+    public static GMapData? CurrentMapData { get; set; }
+
     /// <summary>A role record held back for the next game connection.</summary>
     public static RoleData? RoleDataBackUp { get; set; }
 
@@ -142,6 +148,8 @@ public static class Global
         LineDataList = null;
         CurrentListData = null;
         Data = null;
+        CurrentMap = null;
+        CurrentMapData = null;
         RoleDataBackUp = null;
         g_bReconnRoleManager = false;
         DeviceForWebURL = DefaultDeviceForWebURL;

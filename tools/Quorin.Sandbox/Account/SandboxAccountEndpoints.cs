@@ -1,5 +1,6 @@
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Account;
 
@@ -18,8 +19,6 @@ public static class SandboxAccountEndpoints
 
     /// <summary>Largest request body read, in bytes.</summary>
     public const int MaxBodyBytes = 64 * 1024;
-
-    private const string RecordContentType = "application/octet-stream";
 
     public static IEndpointRouteBuilder MapSandboxAccount(this IEndpointRouteBuilder routes, SandboxAccountService service)
     {
@@ -65,24 +64,16 @@ public static class SandboxAccountEndpoints
         switch (service.Options.Faults.GetValueOrDefault(endpoint))
         {
             case SandboxAccountFault.ServerError:
-                context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+                SandboxRecordReplies.ServerError(context);
                 return;
             case SandboxAccountFault.Garbage:
-                await Write(context, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F, 0x07]);
+                await SandboxRecordReplies.WriteGarbageAsync(context);
                 return;
             case SandboxAccountFault.Empty:
-                await Write(context, []);
+                await SandboxRecordReplies.WriteAsync(context, []);
                 return;
             case SandboxAccountFault.Stall:
-                try
-                {
-                    await Task.Delay(Timeout.InfiniteTimeSpan, context.RequestAborted);
-                }
-                catch (OperationCanceledException)
-                {
-                    // The client gave up, or the service stops.
-                }
-
+                await SandboxRecordReplies.StallAsync(context);
                 return;
         }
 
@@ -102,14 +93,7 @@ public static class SandboxAccountEndpoints
             return;
         }
 
-        await Write(context, bytes);
-    }
-
-    private static async Task Write(HttpContext context, byte[] bytes)
-    {
-        context.Response.ContentType = RecordContentType;
-        context.Response.ContentLength = bytes.Length;
-        await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+        await SandboxRecordReplies.WriteAsync(context, bytes);
     }
 
     private static async Task<IFormCollection?> ReadFormAsync(HttpContext context)
@@ -122,26 +106,5 @@ public static class SandboxAccountEndpoints
         return await context.Request.ReadFormAsync(context.RequestAborted);
     }
 
-    private static async Task<byte[]?> ReadBodyAsync(HttpContext context)
-    {
-        if (context.Request.ContentLength > MaxBodyBytes)
-        {
-            return null;
-        }
-
-        using var buffer = new MemoryStream();
-        var chunk = new byte[8192];
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-            {
-                return null;
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
-    }
+    private static Task<byte[]?> ReadBodyAsync(HttpContext context) => SandboxRecordReplies.ReadBodyAsync(context, MaxBodyBytes);
 }

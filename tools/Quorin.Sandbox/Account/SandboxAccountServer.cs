@@ -1,6 +1,5 @@
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Quorin.Network;
+using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Account;
 
@@ -10,17 +9,16 @@ namespace Quorin.Sandbox.Account;
 /// </summary>
 public sealed class SandboxAccountServer : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    private readonly InProcessWebHost host;
 
-    private SandboxAccountServer(WebApplication app, SandboxAccountService service, string baseUrl)
+    private SandboxAccountServer(InProcessWebHost host, SandboxAccountService service)
     {
-        this.app = app;
+        this.host = host;
         Service = service;
-        BaseUrl = baseUrl;
     }
 
     /// <summary>"http://127.0.0.1:{port}".</summary>
-    public string BaseUrl { get; }
+    public string BaseUrl => host.BaseUrl;
 
     public SandboxAccountService Service { get; }
 
@@ -36,22 +34,10 @@ public sealed class SandboxAccountServer : IAsyncDisposable
 
     public static async Task<SandboxAccountServer> StartAsync(SandboxAccountOptions options, AccountSettings settings, int port = 0)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
-        var app = builder.Build();
         var service = new SandboxAccountService(options, settings);
-        app.MapSandboxAccount(service);
-        await app.StartAsync();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
-            ?? throw new InvalidOperationException("The account service has no address.");
-        return new SandboxAccountServer(app, service, address.TrimEnd('/'));
+        var host = await InProcessWebHost.StartAsync(port, app => app.MapSandboxAccount(service), "account service");
+        return new SandboxAccountServer(host, service);
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        await app.StopAsync();
-        await app.DisposeAsync();
-    }
+    public ValueTask DisposeAsync() => host.DisposeAsync();
 }

@@ -1,5 +1,4 @@
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
+using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Content;
 
@@ -9,13 +8,13 @@ namespace Quorin.Sandbox.Content;
 /// </summary>
 public sealed class SandboxWebServer : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    private readonly InProcessWebHost host;
 
-    private SandboxWebServer(WebApplication app, SandboxContentService content, string baseUrl)
+    private SandboxWebServer(InProcessWebHost host, SandboxContentService content)
     {
-        this.app = app;
+        this.host = host;
         Content = content;
-        BaseUrl = baseUrl;
+        BaseUrl = host.BaseUrl + "/";
     }
 
     /// <summary>"http://127.0.0.1:{port}/".</summary>
@@ -27,23 +26,14 @@ public sealed class SandboxWebServer : IAsyncDisposable
 
     public static async Task<SandboxWebServer> StartAsync(SandboxContentOptions options, int port = 0)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
-        var app = builder.Build();
         var content = new SandboxContentService(options);
-        app.MapSandboxContent(content);
-        await app.StartAsync();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
-            ?? throw new InvalidOperationException("The content server has no address.");
-        return new SandboxWebServer(app, content, address.TrimEnd('/') + "/");
+        var host = await InProcessWebHost.StartAsync(port, app => app.MapSandboxContent(content), "content server");
+        return new SandboxWebServer(host, content);
     }
 
     public async ValueTask DisposeAsync()
     {
         Content.Stop();
-        await app.StopAsync();
-        await app.DisposeAsync();
+        await host.DisposeAsync();
     }
 }

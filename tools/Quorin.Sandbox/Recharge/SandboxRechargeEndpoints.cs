@@ -1,5 +1,6 @@
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Recharge;
 
@@ -15,8 +16,6 @@ public static class SandboxRechargeEndpoints
     /// <summary>Largest request body read, in bytes.</summary>
     public const int MaxBodyBytes = 16 * 1024;
 
-    private const string RecordContentType = "application/octet-stream";
-
     public static IEndpointRouteBuilder MapSandboxRecharge(this IEndpointRouteBuilder routes, SandboxRechargeService service)
     {
         ArgumentNullException.ThrowIfNull(routes);
@@ -31,28 +30,20 @@ public static class SandboxRechargeEndpoints
         switch (service.Options.Fault)
         {
             case SandboxRechargeFault.ServerError:
-                context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+                SandboxRecordReplies.ServerError(context);
                 return;
             case SandboxRechargeFault.Garbage:
-                await Write(context, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F, 0x07]);
+                await SandboxRecordReplies.WriteGarbageAsync(context);
                 return;
             case SandboxRechargeFault.Empty:
-                await Write(context, []);
+                await SandboxRecordReplies.WriteAsync(context, []);
                 return;
             case SandboxRechargeFault.Stall:
-                try
-                {
-                    await Task.Delay(Timeout.InfiniteTimeSpan, context.RequestAborted);
-                }
-                catch (OperationCanceledException)
-                {
-                    // The client gave up, or the service stops.
-                }
-
+                await SandboxRecordReplies.StallAsync(context);
                 return;
         }
 
-        var body = await ReadBodyAsync(context);
+        var body = await SandboxRecordReplies.ReadBodyAsync(context, MaxBodyBytes);
         if (body is null)
         {
             context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
@@ -60,36 +51,6 @@ public static class SandboxRechargeEndpoints
         }
 
         var order = body.Length > 0 ? DataHelper.BytesToObject<PaymentRequest>(body, 0, body.Length) : null;
-        await Write(context, DataHelper.ObjectToBytes(service.PlaceOrder(order)));
-    }
-
-    private static async Task Write(HttpContext context, byte[] bytes)
-    {
-        context.Response.ContentType = RecordContentType;
-        context.Response.ContentLength = bytes.Length;
-        await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
-    }
-
-    private static async Task<byte[]?> ReadBodyAsync(HttpContext context)
-    {
-        if (context.Request.ContentLength > MaxBodyBytes)
-        {
-            return null;
-        }
-
-        using var buffer = new MemoryStream();
-        var chunk = new byte[8192];
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-            {
-                return null;
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
+        await SandboxRecordReplies.WriteAsync(context, DataHelper.ObjectToBytes(service.PlaceOrder(order)));
     }
 }

@@ -1,5 +1,4 @@
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
+using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Recharge;
 
@@ -9,17 +8,16 @@ namespace Quorin.Sandbox.Recharge;
 /// </summary>
 public sealed class SandboxRechargeServer : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    private readonly InProcessWebHost host;
 
-    private SandboxRechargeServer(WebApplication app, SandboxRechargeService service, string baseUrl)
+    private SandboxRechargeServer(InProcessWebHost host, SandboxRechargeService service)
     {
-        this.app = app;
+        this.host = host;
         Service = service;
-        BaseUrl = baseUrl;
     }
 
     /// <summary>"http://127.0.0.1:{port}".</summary>
-    public string BaseUrl { get; }
+    public string BaseUrl => host.BaseUrl;
 
     public SandboxRechargeService Service { get; }
 
@@ -29,22 +27,10 @@ public sealed class SandboxRechargeServer : IAsyncDisposable
 
     public static async Task<SandboxRechargeServer> StartAsync(SandboxRechargeOptions options, int port = 0)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
-        var app = builder.Build();
         var service = new SandboxRechargeService(options);
-        app.MapSandboxRecharge(service);
-        await app.StartAsync();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
-            ?? throw new InvalidOperationException("The recharge service has no address.");
-        return new SandboxRechargeServer(app, service, address.TrimEnd('/'));
+        var host = await InProcessWebHost.StartAsync(port, app => app.MapSandboxRecharge(service), "recharge service");
+        return new SandboxRechargeServer(host, service);
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        await app.StopAsync();
-        await app.DisposeAsync();
-    }
+    public ValueTask DisposeAsync() => host.DisposeAsync();
 }

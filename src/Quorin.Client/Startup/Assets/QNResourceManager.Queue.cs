@@ -55,8 +55,8 @@ public sealed partial class QNResourceManager
     /// The scene changes: everything cached until the scene changes is closed or unloaded and
     /// removed, whatever its count; the waiting loads of the scene that ends are dropped (their
     /// routines end unfulfilled) and the main-thread queue is emptied. Permanent entries, and loads
-    /// asked for permanently, stay. Textures still held by a sprite renderer are disposed once no
-    /// renderer holds them.
+    /// asked for permanently, stay. The world object pool ends what it has handed out. Textures still
+    /// held by a sprite renderer are disposed once no renderer holds them.
     /// </summary>
     public void OnSceneChanged()
     {
@@ -91,6 +91,7 @@ public sealed partial class QNResourceManager
             UnloadResource(resource);
         }
 
+        QNObjectPoolManager.Instance?.ClearPool();
         DisposeUndrawnTextures();
     }
 

@@ -241,7 +241,7 @@ public sealed partial class QNResourceManager : GameBehaviour
     {
         while (true)
         {
-            Guarded(PumpQueue);
+            SafeInvoke.Run(PumpQueue);
             yield return null;
         }
     }
@@ -260,7 +260,7 @@ public sealed partial class QNResourceManager : GameBehaviour
         while (true)
         {
             yield return new WaitSecondsUnscaled(GCTick);
-            Guarded(TickTimeAssetBundle);
+            SafeInvoke.Run(TickTimeAssetBundle);
         }
     }
 
@@ -269,27 +269,16 @@ public sealed partial class QNResourceManager : GameBehaviour
     {
         while (_waitToBeRunInMainThread.TryDequeue(out var action))
         {
-            Guarded(action);
+            SafeInvoke.Run(action);
         }
     }
 
-    private static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
-    }
 
     private static void Report(Action<bool>? callback, bool succeeded)
     {
         if (callback != null)
         {
-            Guarded(() => callback(succeeded));
+            SafeInvoke.Run(() => callback(succeeded));
         }
     }
 

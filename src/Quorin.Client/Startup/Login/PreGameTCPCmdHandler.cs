@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -274,7 +275,7 @@ public static class PreGameTCPCmdHandler
         {
             if (IsHandled(sender))
             {
-                SafeRun(SocketSuccess);
+                SafeInvoke.Run(SocketSuccess);
             }
         });
 
@@ -288,7 +289,7 @@ public static class PreGameTCPCmdHandler
                     awaitingTimeSync = false;
                 }
 
-                SafeRun(GameFailed, e);
+                SafeInvoke.Run(GameFailed, e);
             }
         });
 
@@ -361,7 +362,7 @@ public static class PreGameTCPCmdHandler
             lineAnswered = true;
         }
 
-        SafeRun(UserConnected);
+        SafeInvoke.Run(UserConnected);
     }
 
     private static void OnLineClosed(TCPClient client)
@@ -379,7 +380,7 @@ public static class PreGameTCPCmdHandler
         if (answered)
         {
             QNDebug.Log("The line connection closed.");
-            SafeRun(SocketClosed);
+            SafeInvoke.Run(SocketClosed);
         }
         else
         {
@@ -401,7 +402,7 @@ public static class PreGameTCPCmdHandler
         }
 
         Retire(client);
-        SafeRun(LoginFailed, text);
+        SafeInvoke.Run(LoginFailed, text);
     }
 
     private static void HandleGameCommand(TCPGame game, SocketConnectEventArgs e)
@@ -415,7 +416,7 @@ public static class PreGameTCPCmdHandler
                 OnTimeSynchronised(game, e);
                 break;
             default:
-                SafeRun(GameCommand, e);
+                SafeInvoke.Run(GameCommand, e);
                 break;
         }
     }
@@ -458,43 +459,9 @@ public static class PreGameTCPCmdHandler
 
         TimeManager.TryApplyTimeSyncReply(e.fields);
         Unhook(game);
-        SafeRun(SynsTimeEnterGame);
+        SafeInvoke.Run(SynsTimeEnterGame);
     }
 
     private static void RaiseGameFailed(string text) =>
-        SafeRun(GameFailed, new SocketConnectEventArgs { ErrorMsg = text, ShowMsgBox = true, Error = SocketConnectEventArgs.Failed });
-
-    private static void SafeRun(Action? action)
-    {
-        if (action is null)
-        {
-            return;
-        }
-
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
-    }
-
-    private static void SafeRun<T>(Action<T>? action, T value)
-    {
-        if (action is null)
-        {
-            return;
-        }
-
-        try
-        {
-            action(value);
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
-    }
+        SafeInvoke.Run(GameFailed, new SocketConnectEventArgs { ErrorMsg = text, ShowMsgBox = true, Error = SocketConnectEventArgs.Failed });
 }

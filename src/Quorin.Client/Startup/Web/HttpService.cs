@@ -91,7 +91,7 @@ public sealed class HttpService : GameBehaviour
                 }
                 else
                 {
-                    Run(() => ((Action<HttpLoad>)progress.GetInvocationList()[0])(load));
+                    SafeInvoke.Run(() => ((Action<HttpLoad>)progress.GetInvocationList()[0])(load));
                 }
             }
         }
@@ -122,21 +122,10 @@ public sealed class HttpService : GameBehaviour
         foreach (Action<HttpLoad?, object?> callback in entry.callbacks.GetInvocationList())
         {
             object? parameter = timedOut ? entry.Url : entry.TakeParameter();
-            Run(() => callback(load, parameter));
+            SafeInvoke.Run(() => callback(load, parameter));
         }
     }
 
-    private static void Run(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
-    }
 
     private void Begin(
         string url,

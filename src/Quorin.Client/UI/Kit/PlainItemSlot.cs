@@ -1,7 +1,8 @@
 using System.Globalization;
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
+using Quorin.Client.World;
 using Quorin.Network.Records;
 
 namespace Quorin.Client.UI.Kit;

@@ -1,6 +1,7 @@
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;

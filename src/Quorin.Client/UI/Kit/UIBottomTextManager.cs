@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Client.World;
 using Quorin.Engine.Scene;
 
@@ -28,7 +27,7 @@ public sealed class UIBottomTextManager : GameBehaviour
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => StartSafeRoutine(ShowQueued());
+    protected override void Start() => StartSafeRoutine(PacedQueue.ShowEach(_waiting, ShowDelayEach, Show));
 
     protected override void OnDestroy()
     {
@@ -40,18 +39,12 @@ public sealed class UIBottomTextManager : GameBehaviour
 
     internal static void ClearInstance() => Instance = null;
 
-    private IEnumerator ShowQueued()
+    private static void Show(UIFlyingText text)
     {
-        var pause = new WaitSeconds(ShowDelayEach);
-        while (true)
+        if (!text.IsDestroyed)
         {
-            if (_waiting.TryDequeue(out var text) && !text.IsDestroyed)
-            {
-                text.SetActive(true);
-                text.Play();
-            }
-
-            yield return pause;
+            text.SetActive(true);
+            text.Play();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 
 namespace Quorin.Client.UI.Kit;
 

@@ -1,7 +1,8 @@
 using System.Collections;
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
+using Quorin.Client.World;
 using Quorin.Engine.Scene;
 using Quorin.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 using Quorin.Engine.Scene;
 using Quorin.Engine.UI;
 

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Client.World;
 using Quorin.Engine.Scene;
 using Quorin.Network.Records;
@@ -38,7 +37,7 @@ public sealed class UIHintItemManager : GameBehaviour
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => StartSafeRoutine(ShowQueued());
+    protected override void Start() => StartSafeRoutine(PacedQueue.ShowEach(_waiting, HintDelayEach, Show));
 
     protected override void OnDestroy()
     {
@@ -50,23 +49,9 @@ public sealed class UIHintItemManager : GameBehaviour
 
     internal static void ClearInstance() => Instance = null;
 
-    private IEnumerator ShowQueued()
+    private void Show(HintItem hint)
     {
-        var pause = new WaitSeconds(HintDelayEach);
-        while (true)
-        {
-            if (_waiting.TryDequeue(out var hint))
-            {
-                _byTemplate.Remove(hint.ItemGD.GoodsID);
-                Show(hint);
-            }
-
-            yield return pause;
-        }
-    }
-
-    private static void Show(HintItem hint)
-    {
+        _byTemplate.Remove(hint.ItemGD.GoodsID);
         if (CanvasManager.Instance is not { } canvas)
         {
             return;

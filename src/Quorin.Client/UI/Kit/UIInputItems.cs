@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 using Quorin.Network.Records;
 

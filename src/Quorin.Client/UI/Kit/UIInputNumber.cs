@@ -1,7 +1,8 @@
 using System.Globalization;
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;
@@ -20,26 +21,6 @@ public sealed class UIInputNumber : UIElement
     public UIInputNumber()
         : base(UISkin.ModalBackdrop())
     {
-        var frame = new VerticalStackPanel
-        {
-            Width = 460,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(UISkin.PanelFill),
-            Border = new SolidBrush(UISkin.PanelEdge),
-            BorderThickness = new Thickness(2),
-            Spacing = 18,
-        };
-        var title = UISkin.RichText(UIAnswerBox.DefaultTitle, UISkin.TitleFontSize, UISkin.TitleText);
-        title.Bold = true;
-        frame.Widgets.Add(UISkin.TitleBar(title));
-
-        UIText_Text = UISkin.RichText(wrap: true);
-        UIText_Text.TextAlignment = Engine.Text.RichTextAlignment.Center;
-        UIText_Text.HorizontalAlignment = HorizontalAlignment.Stretch;
-        UIText_Text.Margin = new Thickness(24, 4, 24, 0);
-        frame.Widgets.Add(UIText_Text);
-
         UIButton_Sub = UISkin.Button("-", StepButtonSize, StepButtonSize);
         UIButton_Add = UISkin.Button("+", StepButtonSize, StepButtonSize);
         UIInput_Number = UISkin.TextField(200, StepButtonSize);
@@ -47,20 +28,10 @@ public sealed class UIInputNumber : UIElement
         stepper.Widgets.Add(UIButton_Sub);
         stepper.Widgets.Add(UIInput_Number);
         stepper.Widgets.Add(UIButton_Add);
-        frame.Widgets.Add(stepper);
-
-        UIButton_Cancel = UISkin.Button(UIAnswerBox.CancelCaption, 150);
-        UIButton_OK = UISkin.Button(UIAnswerBox.OKCaption, 150);
-        var buttons = new HorizontalStackPanel
-        {
-            Spacing = 32,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            Margin = new Thickness(0, 4, 0, 22),
-        };
-        buttons.Widgets.Add(UIButton_Cancel);
-        buttons.Widgets.Add(UIButton_OK);
-        frame.Widgets.Add(buttons);
-        ((Panel)Root).Widgets.Add(frame);
+        var layout = new InputBoxLayout((Panel)Root, 460, stepper);
+        UIText_Text = layout.Prompt;
+        UIButton_Cancel = layout.Cancel;
+        UIButton_OK = layout.OK;
 
         UIButton_Sub.Click += (_, _) => Step(-1);
         UIButton_Add.Click += (_, _) => Step(+1);

@@ -1,6 +1,7 @@
-using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;
@@ -18,42 +19,12 @@ public sealed class UIInputString : UIElement
     public UIInputString()
         : base(UISkin.ModalBackdrop())
     {
-        var frame = new VerticalStackPanel
-        {
-            Width = 520,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(UISkin.PanelFill),
-            Border = new SolidBrush(UISkin.PanelEdge),
-            BorderThickness = new Thickness(2),
-            Spacing = 18,
-        };
-        var title = UISkin.RichText(UIAnswerBox.DefaultTitle, UISkin.TitleFontSize, UISkin.TitleText);
-        title.Bold = true;
-        frame.Widgets.Add(UISkin.TitleBar(title));
-
-        UIText_Description = UISkin.RichText(wrap: true);
-        UIText_Description.TextAlignment = Engine.Text.RichTextAlignment.Center;
-        UIText_Description.HorizontalAlignment = HorizontalAlignment.Stretch;
-        UIText_Description.Margin = new Thickness(24, 4, 24, 0);
-        frame.Widgets.Add(UIText_Description);
-
         UIInput_Text = UISkin.TextField(440);
         UIInput_Text.HorizontalAlignment = HorizontalAlignment.Center;
-        frame.Widgets.Add(UIInput_Text);
-
-        UIButton_Cancel = UISkin.Button(UIAnswerBox.CancelCaption, 150);
-        UIButton_OK = UISkin.Button(UIAnswerBox.OKCaption, 150);
-        var buttons = new HorizontalStackPanel
-        {
-            Spacing = 32,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            Margin = new Thickness(0, 4, 0, 22),
-        };
-        buttons.Widgets.Add(UIButton_Cancel);
-        buttons.Widgets.Add(UIButton_OK);
-        frame.Widgets.Add(buttons);
-        ((Panel)Root).Widgets.Add(frame);
+        var layout = new InputBoxLayout((Panel)Root, 520, UIInput_Text);
+        UIText_Description = layout.Prompt;
+        UIButton_Cancel = layout.Cancel;
+        UIButton_OK = layout.OK;
 
         UIButton_OK.Click += (_, _) => PressOK();
         UIButton_Cancel.Click += (_, _) => PressCancel();

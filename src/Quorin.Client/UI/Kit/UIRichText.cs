@@ -1,3 +1,4 @@
+using Quorin.Client.World;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;

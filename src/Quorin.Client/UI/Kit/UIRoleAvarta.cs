@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Quorin.Client.World;
 
 namespace Quorin.Client.UI.Kit;
 

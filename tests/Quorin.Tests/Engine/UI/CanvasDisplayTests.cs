@@ -6,6 +6,7 @@ using Myra.Graphics2D.UI;
 using Quorin.Engine.Input;
 using Quorin.Engine.Text;
 using Quorin.Engine.UI;
+using Quorin.Tests.Display;
 using Quorin.Tests.Engine.Text;
 using Xunit;
 
@@ -214,25 +215,7 @@ public sealed class CanvasDisplayTests : IClassFixture<DisplayHarness>, IDisposa
     }
 
     private static int CountDiffering(Color[] pixels, Rectangle area, Color background) =>
-        Count(pixels, area, c => c != background);
+        Screenshots.Count(pixels, area, c => c != background);
 
-    private static int CountNear(Color[] pixels, Rectangle area, Color target) =>
-        Count(pixels, area, c => Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < 60);
-
-    private static int Count(Color[] pixels, Rectangle area, Func<Color, bool> match)
-    {
-        var count = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            for (var x = area.Left; x < area.Right; x++)
-            {
-                if (match(pixels[(y * 1280) + x]))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
+    private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 60);
 }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Quorin.Engine.Hosting;
+using Quorin.Tests.Display;
 
 namespace Quorin.Tests.Engine.UI;
 
@@ -38,9 +39,7 @@ public sealed class DisplayHarness : IDisposable
 
     public string SavePng(string name)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorin-display-tests");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name);
+        var path = Screenshots.Prepare(Path.Combine(Path.GetTempPath(), "quorin-display-tests"), name);
         using var stream = File.Create(path);
         Target.SaveAsPng(stream, Target.Width, Target.Height);
         return path;

@@ -1,5 +1,6 @@
 using Quorin.Client.Animation;
 using Quorin.Client.Startup;
+using Quorin.Tests.Startup.Loading;
 using Xunit;
 
 namespace Quorin.Tests.Startup.Config;
@@ -7,31 +8,7 @@ namespace Quorin.Tests.Startup.Config;
 [Collection(StaticStateCollection.Name)]
 public class SampleConfigTests : IDisposable
 {
-    public void Dispose()
-    {
-        Loader.LoadPlayerPray(null);
-        Loader.LoadColonyMaps(null);
-        Loader.LoadCrossServerMap(null);
-        Loader.LoadWorldMap(null);
-        Loader.LoadMapConfig(null);
-        Loader.LoadAutoPaths(null);
-        Loader.LoadMonsterActionSetXML(null);
-        Loader.ListMonsters.Clear();
-        Loader.LoadRoleAvarta(null);
-        Loader.LoadActivities(null);
-        Loader.LoadBonusDownload(null);
-        Loader.LoadMantleTitles(null);
-        Loader.LoadOfficeTitles(null);
-        Loader.LoadRoleTitles(null);
-        Loader.LoadSpecialTitles(null);
-        Loader.LoadSeashellCircle(null);
-        Loader.LoadTasks(null);
-        Loader.LoadMonsterActionSetSound(null);
-        Loader.LoadReputes(null);
-        Loader.LoadMeridians(null);
-        Loader.LoadPetConfig(null);
-        Loader.ListPets.Clear();
-    }
+    public void Dispose() => LoaderTables.ResetSampleTables();
 
     /// <summary>The sample documents in the loader's order, through the readers.</summary>
     private static void LoadAll()

@@ -114,8 +114,34 @@ internal sealed class StartupHarness : IDisposable
         }
 
         Host.Step();
-        QNResourceCrypto.ClearKeys();
         ContentEnvironment.Current?.Web.Dispose();
+        ResetStatics();
+        QNDebug.CloseLogFile();
+        MyDateTime.Clock = null!;
+        EngineLog.Sink = _engineSink;
+        _kit.Dispose();
+        if (!_ownsFolder)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Puts back the statics the start-up code sets: the resource keys, the content environment, the
+    /// start-up object and what it read, the screens, the platform, the timers, the play zones and the
+    /// game connection.
+    /// </summary>
+    internal static void ResetStatics()
+    {
+        QNResourceCrypto.ClearKeys();
         ContentEnvironment.Current = null;
         MainGame.GameInfo = null;
         MainGame.UpdateFiles = null;
@@ -133,22 +159,7 @@ internal sealed class StartupHarness : IDisposable
         GameInstance.Game = new TCPGame();
         QNGlobal.DeviceInfo = string.Empty;
         QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
-        QNDebug.CloseLogFile();
-        MyDateTime.Clock = null!;
-        EngineLog.Sink = _engineSink;
-        _kit.Dispose();
-        if (!_ownsFolder)
-        {
-            return;
-        }
-
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        Quorin.Client.Items.SkillTextSeams.GetSeriesText = null!;
     }
 
     private static IEnumerable<Quorin.Engine.Scene.SceneObject> Flatten(Quorin.Engine.Scene.SceneObject root)

@@ -9,6 +9,15 @@ internal static class LoaderTables
     public static void Reset()
     {
         ConfigTables.Reset();
+        ResetSampleTables();
+        Loader.LoadWeaponEnhanceEffectConfig(null);
+        Loader.LoadCharacterActionSetSound(null);
+        Loader.Elements.Clear();
+    }
+
+    /// <summary>Empties the tables of the sample configuration documents: maps, monsters, activities, titles, tasks, reputes, meridians and pets.</summary>
+    public static void ResetSampleTables()
+    {
         Loader.LoadPlayerPray(null);
         Loader.LoadColonyMaps(null);
         Loader.LoadCrossServerMap(null);
@@ -31,8 +40,5 @@ internal static class LoaderTables
         Loader.LoadMeridians(null);
         Loader.LoadPetConfig(null);
         Loader.ListPets.Clear();
-        Loader.LoadWeaponEnhanceEffectConfig(null);
-        Loader.LoadCharacterActionSetSound(null);
-        Loader.Elements.Clear();
     }
 }

@@ -1,15 +1,11 @@
 using Microsoft.Xna.Framework;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.ContentBuilder;
-using Quorin.Engine.Graphics;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scene;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
 using Quorin.Network;
+using Quorin.Tests.Display;
 using Quorin.Tests.Engine.Platform;
 using StbImageSharp;
 using Xunit;
@@ -27,12 +23,7 @@ public sealed class UILoadingGameDisplayTests : IDisposable
 
     public void Dispose()
     {
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
+        InterfaceWindow.ResetStatics();
         QNResourceCrypto.ClearKeys();
         LoaderTables.Reset();
         MainGame.GameInfo = null;
@@ -42,54 +33,35 @@ public sealed class UILoadingGameDisplayTests : IDisposable
     [Fact]
     public void The_window_part_way_through_the_tables()
     {
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, "loading-game.png");
-        File.Delete(path);
+        var path = Screenshots.Prepare(ShotFolder, "loading-game.png");
         LoaderTables.Reset();
         MainGame.GameInfo = new GameInfo { Version = "1", ResourceVersion = "42" };
         CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
         var content = BuiltSampleContent.Folder;
         UILoadingGame? window = null;
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
         var percents = new List<string>();
-        try
-        {
-            // Frame 1 adds the window, 2 starts it and its loader, then one table step a frame.
-            using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 24 });
-            host.GraphicsReady += h =>
+
+        // Frame 1 adds the window, 2 starts it and its loader, then one table step a frame.
+        var exitCode = InterfaceWindow.Run(
+            new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 24 },
+            (h, canvas) =>
             {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
-                camera.ClearColor = new Color(18, 24, 36);
+                InterfaceWindow.AddCamera(h, new Color(18, 24, 36));
                 var cache = new SceneObject(h.Scene, "QNResourceManager").AddComponent<QNResourceManager>();
                 cache.Paths = new ResourcePaths(_data.Path, content);
                 cache.RunOffMainThread = work => work();
                 var manager = CanvasManager.Create(h.Scene, canvas);
                 window = manager.LoadUIPrefab<UILoadingGame>(UILoadingGame.TemplatePath);
                 manager.AddUI(window);
-            };
-            host.Updating += _ =>
+            },
+            afterCanvas: _ =>
             {
-                canvas?.Update();
                 if (window is not null)
                 {
                     percents.Add(window.UIText_LoadingPercent.Text);
                 }
-            };
-
-            Assert.Equal(0, host.RunUntilExit());
-        }
-        finally
-        {
-            canvas?.Dispose();
-            fonts?.Dispose();
-        }
+            });
+        Assert.Equal(0, exitCode);
 
         var shown = int.Parse(window!.UIText_LoadingPercent.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(shown, 2, 99);

@@ -30,29 +30,35 @@ public sealed class LoginEndToEndTests
         }
     }
 
+    /// <summary>
+    /// Serves a client version whose login, registration, verification and server list point at
+    /// <paramref name="accounts"/>, with the sample content shipped, a loading screen on the server and
+    /// one extra file to download.
+    /// </summary>
+    internal static void ServeSampleContent(ContentServerFixture content, SandboxAccountServer accounts)
+    {
+        var info = content.MakeGameInfo();
+        info.LoginAccountSDK = accounts.LoginUrl;
+        info.RegisterAccountSDK = accounts.RegisterUrl;
+        info.VerifyAccountSDK = accounts.VerifyUrl;
+        info.ServerListURL = accounts.ServerListUrl;
+        info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
+        ShipSampleContent(content);
+        content.WriteShipped(info);
+        content.WriteServer(info);
+        File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
+        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000))] });
+    }
+
     [Fact]
     public async Task From_the_first_screen_through_the_downloads_login_and_server_list_to_a_created_role_in_the_role_list()
     {
         await using var content = await ContentServerFixture.StartAsync();
         await using var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!);
-        var gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0, Random = new Random(7) }, ProtocolSettings.Current);
-        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-        gameServer.Start();
+        var gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0, Random = new Random(7) });
         try
         {
-            accounts.Service.Options.GameServerPort = gameServer.Port;
-            var info = content.MakeGameInfo();
-            info.LoginAccountSDK = accounts.LoginUrl;
-            info.RegisterAccountSDK = accounts.RegisterUrl;
-            info.VerifyAccountSDK = accounts.VerifyUrl;
-            info.ServerListURL = accounts.ServerListUrl;
-            info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
-            ShipSampleContent(content);
-            content.WriteShipped(info);
-            content.WriteServer(info);
-            File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-            var file = content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000));
-            content.WriteServerList(new UpdateFiles { Files = [file] });
+            ServeSampleContent(content, accounts);
 
             using var startup = new StartupHarness(folders: content.Folders);
             ContentEnvironment.Current = content.Environment;

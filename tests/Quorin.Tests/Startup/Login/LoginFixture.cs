@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
@@ -5,6 +6,7 @@ using Quorin.ContentBuilder;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.Launcher;
 using Quorin.Tests.Engine.Platform;
 using Quorin.Tests.UI.Kit;
 
@@ -22,8 +24,11 @@ internal sealed class LoginFixture : IAsyncDisposable
     public const string Password = "mat-khau-1";
     public const string Phone = "0912345678";
 
-    private LoginFixture(SandboxAccountServer accounts, RecordingPreGameServices services, SandboxGameServer? gameServer)
+    private readonly bool withFactions;
+
+    private LoginFixture(SandboxAccountServer accounts, RecordingPreGameServices services, SandboxGameServer? gameServer, bool withFactions)
     {
+        this.withFactions = withFactions;
         Accounts = accounts;
         GameServer = gameServer;
         Services = services;
@@ -56,9 +61,10 @@ internal sealed class LoginFixture : IAsyncDisposable
 
     /// <summary>
     /// Starts the account service and, with <paramref name="withGameServer"/>, the game server whose
-    /// port the server list names and the line port points at.
+    /// port the server list names and the line port points at; with <paramref name="withFactions"/>
+    /// the shipped faction table is loaded too (and emptied again on disposal).
     /// </summary>
-    public static async Task<LoginFixture> StartAsync(bool withGameServer = false)
+    public static async Task<LoginFixture> StartAsync(bool withGameServer = false, bool withFactions = false)
     {
         Global.Reset();
         MainGame.ClearInstance();
@@ -69,10 +75,7 @@ internal sealed class LoginFixture : IAsyncDisposable
         if (withGameServer)
         {
             gameOptions = new SandboxGameServerOptions { Port = 0, Random = new Random(2024) };
-            gameServer = new SandboxGameServer(gameOptions, ProtocolSettings.Current);
-            new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-            gameServer.Start();
-            accounts.Service.Options.GameServerPort = gameServer.Port;
+            gameServer = StartGameServer(accounts, gameOptions);
         }
 
         var services = new RecordingPreGameServices
@@ -88,7 +91,30 @@ internal sealed class LoginFixture : IAsyncDisposable
             services.RootParams["lineserverport"] = gameServer.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        return new LoginFixture(accounts, services, gameServer) { GameOptions = gameOptions };
+        var fixture = new LoginFixture(accounts, services, gameServer, withFactions) { GameOptions = gameOptions };
+        if (withFactions)
+        {
+            LoadShippedFactions();
+        }
+
+        return fixture;
+    }
+
+    /// <summary>Starts a sandbox game server that also answers the line login of <paramref name="accounts"/>, and points the service's server list at its port.</summary>
+    public static SandboxGameServer StartGameServer(SandboxAccountServer accounts, SandboxGameServerOptions options)
+    {
+        var gameServer = new SandboxGameServer(options, ProtocolSettings.Current);
+        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
+        gameServer.Start();
+        accounts.Service.Options.GameServerPort = gameServer.Port;
+        return gameServer;
+    }
+
+    /// <summary>Loads the faction table of the shipped content, which the character window offers.</summary>
+    public static void LoadShippedFactions()
+    {
+        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
+        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
     }
 
     /// <summary>Makes the account and logs it in through the login window; returns once the whole login has succeeded.</summary>
@@ -162,6 +188,11 @@ internal sealed class LoginFixture : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (withFactions)
+        {
+            Loader.LoadFaction(null);
+        }
+
         PreGameTCPCmdHandler.Reset();
         Scene.Dispose();
         Folder.Dispose();

@@ -1,19 +1,13 @@
 using System.Globalization;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
-using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
-using Quorin.Client.UI.Root;
 using Quorin.Client.World;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Input;
-using Quorin.Engine.Platform;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
 using Quorin.Network;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
+using Quorin.Tests.Display;
+using Quorin.Tests.Startup.Flow;
 using Quorin.Tests.Startup.Loading;
 using Quorin.Tests.Startup.Updates;
 using Xunit;
@@ -37,21 +31,8 @@ public sealed class LoginFlowDisplayTests
     {
         await using var content = await ContentServerFixture.StartAsync();
         await using var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!);
-        var gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0 }, ProtocolSettings.Current);
-        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-        gameServer.Start();
-        accounts.Service.Options.GameServerPort = gameServer.Port;
-        var info = content.MakeGameInfo();
-        info.LoginAccountSDK = accounts.LoginUrl;
-        info.RegisterAccountSDK = accounts.RegisterUrl;
-        info.VerifyAccountSDK = accounts.VerifyUrl;
-        info.ServerListURL = accounts.ServerListUrl;
-        info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
-        LoginEndToEndTests.ShipSampleContent(content);
-        content.WriteShipped(info);
-        content.WriteServer(info);
-        File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000))] });
+        var gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0 });
+        LoginEndToEndTests.ServeSampleContent(content, accounts);
 
         var platform = ClientPlatform.Open(content.Folders);
         var quits = new List<int>();
@@ -60,47 +41,32 @@ public sealed class LoginFlowDisplayTests
         ClientPlatform.Current = platform;
         var port = gameServer.Port.ToString(CultureInfo.InvariantCulture);
         Global.SetRootParams([new("serverip", "127.0.0.1"), new("gameport", port), new("lineserverport", port)]);
-        Directory.CreateDirectory(ShotFolder);
         string[] shots = ["flow-login.png", "flow-servers.png", "flow-roles.png"];
         foreach (var shot in shots)
         {
-            File.Delete(Path.Combine(ShotFolder, shot));
+            Screenshots.Prepare(ShotFolder, shot);
         }
 
         var flow = new ScriptedFlow();
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
         int exitCode;
         try
         {
-            using var host = new GameHost(new GameHostOptions());
-            host.GraphicsReady += h =>
-            {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                flow.Main = StartupScene.Build(h.Scene, canvas);
-            };
-            host.Updating += _ =>
-            {
-                canvas?.Update();
-                if (flow.Main is { } main && ContentEnvironment.Current != content.Environment && !main.InitOK)
+            exitCode = InterfaceWindow.Run(
+                new GameHostOptions(),
+                (h, canvas) => flow.Main = StartupScene.Build(h.Scene, canvas),
+                afterCanvas: host =>
                 {
-                    // The start-up object made its own content environment; the test's points at the server.
-                    ContentEnvironment.Current = content.Environment;
-                }
+                    if (flow.Main is { } main && ContentEnvironment.Current != content.Environment && !main.InitOK)
+                    {
+                        // The start-up object made its own content environment; the test's points at the server.
+                        ContentEnvironment.Current = content.Environment;
+                    }
 
-                flow.Step(host);
-            };
-            exitCode = host.RunUntilExit();
+                    flow.Step(host);
+                });
         }
         finally
         {
-            canvas?.Dispose();
-            fonts?.Dispose();
             LoaderTables.Reset();
             PreGameTCPCmdHandler.Reset();
             await gameServer.StopAsync();
@@ -115,31 +81,8 @@ public sealed class LoginFlowDisplayTests
 
     private static void ResetStatics()
     {
-        QNResourceCrypto.ClearKeys();
-        ContentEnvironment.Current = null;
-        MainGame.GameInfo = null;
-        MainGame.UpdateFiles = null;
-        MainGame.ListUpdateLaterFiles = null;
-        MainGame.ClearInstance();
-        Super.Reset();
-        Global.Reset();
-        StartupSeams.Reset();
-        ClientPlatform.Current = null;
-        QNTimerManager.ClearInstance();
-        PlayZone.ClearInstance();
-        BasePlayZone.ResetStatics();
-        DispatcherTimerDriver.ClearAll();
-        GameConnectionServices.Current = null!;
-        GameInstance.Game = new TCPGame();
-        QNGlobal.DeviceInfo = string.Empty;
-        QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
-        InputState.Reset();
+        StartupHarness.ResetStatics();
+        InterfaceWindow.ResetStatics();
         QNDebug.EnableDebug = false;
     }
 

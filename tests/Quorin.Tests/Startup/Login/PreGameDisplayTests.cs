@@ -1,25 +1,17 @@
-using System.Xml.Linq;
 using Microsoft.Xna.Framework;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.ContentBuilder;
-using Quorin.Engine.Graphics;
-using Quorin.Engine.Hosting;
-using Quorin.Engine.Input;
-using Quorin.Engine.Scene;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.Account;
 using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.Launcher;
+using Quorin.Tests.Display;
 using Quorin.Tests.Engine.Platform;
 using Xunit;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Quorin.Tests.Startup.Login;
 
@@ -43,10 +35,7 @@ public sealed class PreGameDisplayTests : IDisposable
     public PreGameDisplayTests()
     {
         accounts = SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!).GetAwaiter().GetResult();
-        gameServer = new SandboxGameServer(new SandboxGameServerOptions { Port = 0 }, ProtocolSettings.Current);
-        new SandboxLineLogin(accounts.Service).Register(gameServer.Commands);
-        gameServer.Start();
-        accounts.Service.Options.GameServerPort = gameServer.Port;
+        gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0 });
         services.LoginUrl = accounts.LoginUrl;
         services.VerifyUrl = accounts.VerifyUrl;
         services.RegisterUrl = accounts.RegisterUrl;
@@ -59,8 +48,7 @@ public sealed class PreGameDisplayTests : IDisposable
         PreGameServices.Current = services;
         GameInstance.Game = new TCPGame();
         CipherKeys.Apply(ProtocolSettings.Current);
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
-        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
+        LoginFixture.LoadShippedFactions();
     }
 
     public void Dispose()
@@ -71,13 +59,7 @@ public sealed class PreGameDisplayTests : IDisposable
         PreGameServices.Current = new PreGameServices();
         Global.Reset();
         Loader.LoadFaction(null);
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
-        InputState.Reset();
+        InterfaceWindow.ResetStatics();
         QNResourceCrypto.ClearKeys();
         gameServer.StopAsync().GetAwaiter().GetResult();
         accounts.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -159,24 +141,6 @@ public sealed class PreGameDisplayTests : IDisposable
         Assert.Equal([1, 3], window!.OfferedFactions.Select(f => f.ID));
     }
 
-    private static int CountNear(Color[] pixels, Rectangle area, Color target)
-    {
-        var count = 0;
-        for (var y = Math.Max(0, area.Top); y < Math.Min(720, area.Bottom); y++)
-        {
-            for (var x = Math.Max(0, area.Left); x < Math.Min(1280, area.Right); x++)
-            {
-                var c = pixels[(y * 1280) + x];
-                if (Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < 40)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
     /// <summary>The account logs in and is verified on the service directly; the session and parameters are filled as the login window fills them.</summary>
     private void LogInDirectly()
     {
@@ -194,65 +158,8 @@ public sealed class PreGameDisplayTests : IDisposable
         gameServer.Accounts.TryCreateRole("100001", id => new SandboxRole { RoleID = id, RoleName = name, RoleSex = sex, FactionID = faction, Level = level, ZoneID = 1 }, name, out _);
 
     /// <summary>Runs the window host until <paramref name="ready"/> has held for a few frames, saves the frame and returns its pixels.</summary>
-    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null)
-    {
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, file);
-        File.Delete(path);
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
-        try
-        {
-            using var host = new GameHost(new GameHostOptions());
-            host.GraphicsReady += h =>
-            {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
-                camera.ClearColor = World;
-                setUp(CanvasManager.Create(h.Scene, canvas));
-            };
-            int frame = 0, readyFrames = 0;
-            host.Updating += _ =>
-            {
-                services.RunQueued();
-                canvas?.Update();
-                frame++;
-                if (readyFrames == 0 && ready())
-                {
-                    whenReady?.Invoke();
-                    readyFrames = 1;
-                }
-                else if (readyFrames > 0 && ++readyFrames == 6)
-                {
-                    host.Quit(host.SaveScreenshot(path) ? 0 : 1);
-                }
+    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null) =>
+        InterfaceWindow.ShootKitWhen(ShotFolder, file, World, setUp, ready, whenReady, beforeCanvas: _ => services.RunQueued());
 
-                if (frame > 900)
-                {
-                    host.Quit(3);
-                }
-            };
-
-            Assert.Equal(0, host.RunUntilExit());
-        }
-        finally
-        {
-            canvas?.Dispose();
-            fonts?.Dispose();
-        }
-
-        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-        var pixels = new Color[image.Width * image.Height];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            pixels[i] = new Color(image.Data[i * 4], image.Data[(i * 4) + 1], image.Data[(i * 4) + 2]);
-        }
-
-        return pixels;
-    }
+    private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 40);
 }

@@ -1,9 +1,7 @@
-using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
-using Quorin.Sandbox.Launcher;
 using Xunit;
 
 namespace Quorin.Tests.Startup.Login;
@@ -13,18 +11,9 @@ public sealed class PreGameHandlerTests : IAsyncLifetime
 {
     private LoginFixture fixture = null!;
 
-    public async Task InitializeAsync()
-    {
-        fixture = await LoginFixture.StartAsync(withGameServer: true);
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
-        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
-    }
+    public async Task InitializeAsync() => fixture = await LoginFixture.StartAsync(withGameServer: true, withFactions: true);
 
-    public async Task DisposeAsync()
-    {
-        Loader.LoadFaction(null);
-        await fixture.DisposeAsync();
-    }
+    public async Task DisposeAsync() => await fixture.DisposeAsync();
 
     [Fact]
     public void A_reconnection_as_the_in_game_root_drives_it_re_enters_play_with_the_session_role()

@@ -1,7 +1,5 @@
-using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Quorin.Network;
-using Quorin.Sandbox.Launcher;
 using Xunit;
 
 namespace Quorin.Tests.Startup.Login;
@@ -11,18 +9,9 @@ public sealed class RoleManagerTests : IAsyncLifetime
 {
     private LoginFixture fixture = null!;
 
-    public async Task InitializeAsync()
-    {
-        fixture = await LoginFixture.StartAsync(withGameServer: true);
-        var root = ClientLauncher.FindRepositoryRoot(AppContext.BaseDirectory)!;
-        Loader.LoadFaction(XElement.Load(Path.Combine(root, "content", "config", Loader.FactionDocument)));
-    }
+    public async Task InitializeAsync() => fixture = await LoginFixture.StartAsync(withGameServer: true, withFactions: true);
 
-    public async Task DisposeAsync()
-    {
-        Loader.LoadFaction(null);
-        await fixture.DisposeAsync();
-    }
+    public async Task DisposeAsync() => await fixture.DisposeAsync();
 
     private UIRoleManager OpenRolesAfterLogin()
     {

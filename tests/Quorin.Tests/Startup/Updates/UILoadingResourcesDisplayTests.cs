@@ -1,15 +1,10 @@
 using System.Reflection;
 using Microsoft.Xna.Framework;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client.Startup;
-using Quorin.Client.UI.Kit;
-using Quorin.Engine.Graphics;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scene;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
 using Quorin.Sandbox.Content;
+using Quorin.Tests.Display;
 using Xunit;
 
 namespace Quorin.Tests.Startup.Updates;
@@ -29,12 +24,7 @@ public sealed class UILoadingResourcesDisplayTests : IDisposable
 
     public void Dispose()
     {
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
+        InterfaceWindow.ResetStatics();
         Task.Run(() => _content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
     }
 
@@ -45,26 +35,14 @@ public sealed class UILoadingResourcesDisplayTests : IDisposable
         list.Files.Add(_content.AddServerFile(1, "Config.respak", ContentServerFixture.Bytes(300_000, 1)));
         list.ZipFiles.Add(_content.AddServerArchive(2, "Maps.zip", true, ("Data/MapConfig/1.respak", ContentServerFixture.Bytes(6_000_000, 2))));
         _content.Faults.Add("Maps.zip", SandboxFaultKind.Slow, value: 400_000);
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, "loading-resources.png");
-        File.Delete(path);
+        var path = Screenshots.Prepare(ShotFolder, "loading-resources.png");
         UILoadingResources? window = null;
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
-        try
-        {
-            typeof(Myra.Graphics2D.RenderContext).GetField("_uiRasterizerState", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
-            using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 200 });
-            host.GraphicsReady += h =>
+        typeof(Myra.Graphics2D.RenderContext).GetField("_uiRasterizerState", BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, null);
+        var exitCode = InterfaceWindow.Run(
+            new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 200 },
+            (h, canvas) =>
             {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>().ClearColor = new Color(24, 34, 52);
-                var kit = CanvasManager.Create(h.Scene, canvas);
+                var kit = InterfaceWindow.AddKit(h, canvas, new Color(24, 34, 52));
                 var manager = new SceneObject(h.Scene, "Downloads").AddComponent<QNDownloadManager>();
                 manager.Environment = _content.Environment;
                 window = kit.LoadUIPrefab<UILoadingResources>(UILoadingResources.TemplatePath)!;
@@ -73,16 +51,8 @@ public sealed class UILoadingResourcesDisplayTests : IDisposable
                 window.Environment = _content.Environment;
                 window.DownloadManager = manager;
                 kit.AddUI(window);
-            };
-            host.Updating += _ => canvas?.Update();
-
-            Assert.Equal(0, host.RunUntilExit());
-        }
-        finally
-        {
-            canvas?.Dispose();
-            fonts?.Dispose();
-        }
+            });
+        Assert.Equal(0, exitCode);
 
         Assert.True(File.Exists(path));
         Assert.Equal(1, window!.TotalDownloadedFiles);

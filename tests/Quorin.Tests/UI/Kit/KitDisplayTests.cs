@@ -1,17 +1,10 @@
-using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Myra;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client;
 using Quorin.Client.UI.Kit;
-using Quorin.Engine.Graphics;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Input;
-using Quorin.Engine.Scene;
-using Quorin.Engine.Text;
-using Quorin.Engine.UI;
-using StbImageSharp;
+using Quorin.Tests.Display;
 using Xunit;
 
 namespace Quorin.Tests.UI.Kit;
@@ -29,16 +22,7 @@ public sealed class KitDisplayTests : IDisposable
 
     private static readonly Color World = new(24, 34, 52);
 
-    public void Dispose()
-    {
-        CanvasManager.ClearInstance();
-        QNUIElementPoolManager.ClearInstance();
-        UIKitSeams.Reset();
-        MyraEnvironment.Reset();
-        Stylesheet.Current = null;
-        FontLibrary.Default = null;
-        InputState.Reset();
-    }
+    public void Dispose() => InterfaceWindow.ResetStatics();
 
     [Fact]
     public void A_message_box_with_the_default_title_and_Vietnamese_content()
@@ -120,66 +104,9 @@ public sealed class KitDisplayTests : IDisposable
 
     private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp, Action<int, GameHost>? eachFrame = null)
     {
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, file);
-        File.Delete(path);
-        Canvas? canvas = null;
-        FontLibrary? fonts = null;
-        try
-        {
-            using var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = frames });
-            host.GraphicsReady += h =>
-            {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
-                FontLibrary.Default = fonts;
-                MyraEnvironment.Game = h;
-                InterfaceFonts.Apply(fonts.GetFont(18));
-                canvas = new Canvas(h);
-                h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
-                var camera = new SceneObject(h.Scene, "Main Camera").AddComponent<Camera2D>();
-                camera.ClearColor = World;
-                setUp(CanvasManager.Create(h.Scene, canvas));
-            };
-            var frame = 0;
-            host.Updating += _ =>
-            {
-                eachFrame?.Invoke(++frame, host);
-                canvas?.Update();
-            };
-
-            Assert.Equal(0, host.RunUntilExit());
-        }
-        finally
-        {
-            canvas?.Dispose();
-            fonts?.Dispose();
-        }
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        var pixels = new Color[image.Width * image.Height];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            pixels[i] = new Color(image.Data[i * 4], image.Data[(i * 4) + 1], image.Data[(i * 4) + 2]);
-        }
-
-        return pixels;
+        var frame = 0;
+        return InterfaceWindow.ShootKit(ShotFolder, file, World, frames, setUp, host => eachFrame?.Invoke(++frame, host));
     }
 
-    private static int CountNear(Color[] pixels, Rectangle area, Color target)
-    {
-        var count = 0;
-        for (var y = Math.Max(0, area.Top); y < Math.Min(720, area.Bottom); y++)
-        {
-            for (var x = Math.Max(0, area.Left); x < Math.Min(1280, area.Right); x++)
-            {
-                var c = pixels[(y * 1280) + x];
-                if (Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < 70)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
+    private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 70);
 }

@@ -1,10 +1,10 @@
-using Quorin.Client.World;
 
-namespace Quorin.Client.UI.Kit;
+namespace Quorin.Client.World;
 
 /// <summary>
-/// Runs a caller's action from a widget event: a failure is logged and goes no further, so one broken
-/// callback never stops the interface's draw (where Myra raises its events) or the frame.
+/// Runs a caller's action from a widget event or a connection event: a failure is logged and goes no
+/// further, so one broken callback never stops the interface's draw (where Myra raises its events),
+/// the frame or the handling of the connection.
 /// </summary>
 internal static class SafeInvoke
 {

@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Quorin.Engine.Hosting;
+using StbImageSharp;
+
+namespace Quorin.Tests.Display;
+
+/// <summary>Where display tests save their screenshots, and the pixels read back from them.</summary>
+internal static class Screenshots
+{
+    /// <summary>The path of <paramref name="file"/> under <paramref name="folder"/>, the folder made and an older shot of that name deleted.</summary>
+    public static string Prepare(string folder, string file)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, file);
+        File.Delete(path);
+        return path;
+    }
+
+    /// <summary>The pixels of a saved PNG, row by row, opaque.</summary>
+    public static Color[] ReadPixels(string path)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        var pixels = new Color[image.Width * image.Height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color(image.Data[i * 4], image.Data[(i * 4) + 1], image.Data[(i * 4) + 2]);
+        }
+
+        return pixels;
+    }
+
+    /// <summary>How many pixels of a design-sized frame inside <paramref name="area"/> (clipped to the frame) are within <paramref name="tolerance"/> of <paramref name="target"/>, summed over red, green and blue.</summary>
+    public static int CountNear(Color[] pixels, Rectangle area, Color target, int tolerance) =>
+        Count(pixels, area, c => Math.Abs(c.R - target.R) + Math.Abs(c.G - target.G) + Math.Abs(c.B - target.B) < tolerance);
+
+    /// <summary>How many pixels of a design-sized frame inside <paramref name="area"/> (clipped to the frame) match.</summary>
+    public static int Count(Color[] pixels, Rectangle area, Func<Color, bool> match)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, area.Top); y < Math.Min(DesignResolution.Height, area.Bottom); y++)
+        {
+            for (var x = Math.Max(0, area.Left); x < Math.Min(DesignResolution.Width, area.Right); x++)
+            {
+                if (match(pixels[(y * DesignResolution.Width) + x]))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
