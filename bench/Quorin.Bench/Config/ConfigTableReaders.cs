@@ -13,56 +13,68 @@ internal static class ConfigTableReaders
 {
     public static void ReadAll(Func<string, XElement?> xml, Func<string, XmlReader?> reader, Func<string, byte[]?> bytes)
     {
+        foreach (var (_, read) in Steps(xml, reader, bytes))
+        {
+            read();
+        }
+    }
+
+    /// <summary>The loader's steps in order, each named after its reader (for <see cref="ConfigLoadingBreakdown"/>).</summary>
+    public static IReadOnlyList<(string Name, Action Read)> Steps(Func<string, XElement?> xml, Func<string, XmlReader?> reader, Func<string, byte[]?> bytes)
+    {
         XElement? X(string name) => xml(LoadConfig.DocumentName(name));
         byte[]? B(string name) => bytes(LoadConfig.DocumentName(name));
 
-        Loader.LoadPlayerPray(X("Activity/PlayerPray"));
-        Loader.LoadColonyMaps(X("ColonyMap"));
-        Loader.LoadCrossServerMap(X("CrossServerMap"));
-        Loader.LoadWorldMap(X("WorldMap"));
-        Loader.LoadMapConfig(X("MapConfig"));
-        Loader.LoadAutoPaths(X("AutoPath"));
-        Loader.LoadMonsterActionSetXML(X("MonsterActionSet"));
-        Loader.LoadMonsters(X("Monster"));
-        Loader.LoadNPCs(X("Npc"));
-        Loader.LoadRoleAvarta(X("RoleAvarta"));
-        Loader.LoadEffects(X("StateEffect"));
-        Loader.LoadFaction(X("Faction"));
-        Loader.LoadWeaponEnhanceEffectConfig(X("WeaponEnhanceConfig"));
-        Loader.LoadPropertyDictionary(X("PropertyDictionary"));
-        Loader.LoadSkillAttribute(X("SkillPropertiesLua"));
-        Loader.LoadEnchantSkill(X("EnchantSkill"));
-        Loader.LoadAutoSkill(X("AutoSkill"));
-        Loader.LoadSkillData(X("SkillData"));
-        Loader.LoadElement(X("Element"));
-        Loader.LoadActivities(X("Activity/ActivityList"));
-        Loader.LoadBonusDownload(X("Activity/QNBonusDownload"));
-        Loader.LoadBulletActionSetSound(B("SkillActionSet/BulletActionSetSound"));
-        Loader.LoadCharacterActionSetXML(X("CharacterActionSet"));
-        Loader.LoadAdditionCharacterActionSetXML(X("CharacterActionSet/CharacterActionSetAddition"));
-        Loader.LoadMantleTitles(X("AnimatedTitle/MantleTItle"));
-        Loader.LoadOfficeTitles(X("AnimatedTitle/OfficeTitle"));
-        Loader.LoadRoleTitles(X("Title"));
-        Loader.LoadSpecialTitles(X("SpecialTitle"));
-        Loader.LoadSeashellCircle(X("Activity/QNSeashellCircle"));
-        Loader.LoadBulletConfig(X("BulletConfig"));
-        Loader.LoadBulletActionSetXML(X("BulletActionSet"));
-        Loader.LoadCharacterActionSetLayerSort(X("CharacterActionSet/CharacterActionSetLayerSort"));
-        Loader.LoadItems(reader);
-        Loader.LoadItemValue(X("Items/ItemValueCaculation"));
-        Loader.LoadSignetExp(X("Items/ItemExp/SignnetExp"));
-        Loader.LoadEquipRefine(X("Items/Refine"));
-        Loader.LoadEquipEraser(X("Items/EraserEquip"));
-        Loader.LoadStoneEquipRefine(X("Items/StoneRefine"));
-        Loader.LoadTasks(X("SystemTasks"));
-        Loader.LoadActionConfig(B("CharacterActionSet/ActionConfig"));
-        Loader.LoadAdditionActionConfig();
-        Loader.LoadCharacterActionSetSound(B("CharacterActionSet/CharacterActionSetSound"));
-        Loader.LoadMonsterActionSetSound(B("MonsterActionSet/MonsterActionSetSound"));
-        Loader.LoadLifeSkills(X("Items/LifeSkill"));
-        Loader.LoadReputes(X("repute"));
-        Loader.LoadMeridians(X("Meridians"));
-        Loader.LoadPetConfig(X("PetConfig"));
-        Loader.LoadPets(X("Pet"));
+        return
+        [
+            (nameof(Loader.LoadPlayerPray), () => Loader.LoadPlayerPray(X("Activity/PlayerPray"))),
+            (nameof(Loader.LoadColonyMaps), () => Loader.LoadColonyMaps(X("ColonyMap"))),
+            (nameof(Loader.LoadCrossServerMap), () => Loader.LoadCrossServerMap(X("CrossServerMap"))),
+            (nameof(Loader.LoadWorldMap), () => Loader.LoadWorldMap(X("WorldMap"))),
+            (nameof(Loader.LoadMapConfig), () => Loader.LoadMapConfig(X("MapConfig"))),
+            (nameof(Loader.LoadAutoPaths), () => Loader.LoadAutoPaths(X("AutoPath"))),
+            (nameof(Loader.LoadMonsterActionSetXML), () => Loader.LoadMonsterActionSetXML(X("MonsterActionSet"))),
+            (nameof(Loader.LoadMonsters), () => Loader.LoadMonsters(X("Monster"))),
+            (nameof(Loader.LoadNPCs), () => Loader.LoadNPCs(X("Npc"))),
+            (nameof(Loader.LoadRoleAvarta), () => Loader.LoadRoleAvarta(X("RoleAvarta"))),
+            (nameof(Loader.LoadEffects), () => Loader.LoadEffects(X("StateEffect"))),
+            (nameof(Loader.LoadFaction), () => Loader.LoadFaction(X("Faction"))),
+            (nameof(Loader.LoadWeaponEnhanceEffectConfig), () => Loader.LoadWeaponEnhanceEffectConfig(X("WeaponEnhanceConfig"))),
+            (nameof(Loader.LoadPropertyDictionary), () => Loader.LoadPropertyDictionary(X("PropertyDictionary"))),
+            (nameof(Loader.LoadSkillAttribute), () => Loader.LoadSkillAttribute(X("SkillPropertiesLua"))),
+            (nameof(Loader.LoadEnchantSkill), () => Loader.LoadEnchantSkill(X("EnchantSkill"))),
+            (nameof(Loader.LoadAutoSkill), () => Loader.LoadAutoSkill(X("AutoSkill"))),
+            (nameof(Loader.LoadSkillData), () => Loader.LoadSkillData(X("SkillData"))),
+            (nameof(Loader.LoadElement), () => Loader.LoadElement(X("Element"))),
+            (nameof(Loader.LoadActivities), () => Loader.LoadActivities(X("Activity/ActivityList"))),
+            (nameof(Loader.LoadBonusDownload), () => Loader.LoadBonusDownload(X("Activity/QNBonusDownload"))),
+            (nameof(Loader.LoadBulletActionSetSound), () => Loader.LoadBulletActionSetSound(B("SkillActionSet/BulletActionSetSound"))),
+            (nameof(Loader.LoadCharacterActionSetXML), () => Loader.LoadCharacterActionSetXML(X("CharacterActionSet"))),
+            (nameof(Loader.LoadAdditionCharacterActionSetXML), () => Loader.LoadAdditionCharacterActionSetXML(X("CharacterActionSet/CharacterActionSetAddition"))),
+            (nameof(Loader.LoadMantleTitles), () => Loader.LoadMantleTitles(X("AnimatedTitle/MantleTItle"))),
+            (nameof(Loader.LoadOfficeTitles), () => Loader.LoadOfficeTitles(X("AnimatedTitle/OfficeTitle"))),
+            (nameof(Loader.LoadRoleTitles), () => Loader.LoadRoleTitles(X("Title"))),
+            (nameof(Loader.LoadSpecialTitles), () => Loader.LoadSpecialTitles(X("SpecialTitle"))),
+            (nameof(Loader.LoadSeashellCircle), () => Loader.LoadSeashellCircle(X("Activity/QNSeashellCircle"))),
+            (nameof(Loader.LoadBulletConfig), () => Loader.LoadBulletConfig(X("BulletConfig"))),
+            (nameof(Loader.LoadBulletActionSetXML), () => Loader.LoadBulletActionSetXML(X("BulletActionSet"))),
+            (nameof(Loader.LoadCharacterActionSetLayerSort), () => Loader.LoadCharacterActionSetLayerSort(X("CharacterActionSet/CharacterActionSetLayerSort"))),
+            (nameof(Loader.LoadItems), () => Loader.LoadItems(reader)),
+            (nameof(Loader.LoadItemValue), () => Loader.LoadItemValue(X("Items/ItemValueCaculation"))),
+            (nameof(Loader.LoadSignetExp), () => Loader.LoadSignetExp(X("Items/ItemExp/SignnetExp"))),
+            (nameof(Loader.LoadEquipRefine), () => Loader.LoadEquipRefine(X("Items/Refine"))),
+            (nameof(Loader.LoadEquipEraser), () => Loader.LoadEquipEraser(X("Items/EraserEquip"))),
+            (nameof(Loader.LoadStoneEquipRefine), () => Loader.LoadStoneEquipRefine(X("Items/StoneRefine"))),
+            (nameof(Loader.LoadTasks), () => Loader.LoadTasks(X("SystemTasks"))),
+            (nameof(Loader.LoadActionConfig), () => Loader.LoadActionConfig(B("CharacterActionSet/ActionConfig"))),
+            (nameof(Loader.LoadAdditionActionConfig), () => Loader.LoadAdditionActionConfig()),
+            (nameof(Loader.LoadCharacterActionSetSound), () => Loader.LoadCharacterActionSetSound(B("CharacterActionSet/CharacterActionSetSound"))),
+            (nameof(Loader.LoadMonsterActionSetSound), () => Loader.LoadMonsterActionSetSound(B("MonsterActionSet/MonsterActionSetSound"))),
+            (nameof(Loader.LoadLifeSkills), () => Loader.LoadLifeSkills(X("Items/LifeSkill"))),
+            (nameof(Loader.LoadReputes), () => Loader.LoadReputes(X("repute"))),
+            (nameof(Loader.LoadMeridians), () => Loader.LoadMeridians(X("Meridians"))),
+            (nameof(Loader.LoadPetConfig), () => Loader.LoadPetConfig(X("PetConfig"))),
+            (nameof(Loader.LoadPets), () => Loader.LoadPets(X("Pet"))),
+        ];
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quorin.Client.Items;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.World;
@@ -171,6 +172,7 @@ public sealed partial class MainGame : GameBehaviour
 
         HandKey(QNResourceCrypto.SetKey, keys?.Key);
         GameConnectionServices.Current = new ClientConnectionServices();
+        SkillTextSeams.GetSeriesText = QNGlobal.GetSeriesText;
         SceneObject.AddComponent<FPSCounter>();
     }
 

@@ -10,6 +10,19 @@ namespace Quorin.Client.Startup;
 /// </summary>
 public static class ConfigAttributeReader
 {
+    private const int InitialValueBuffer = 256;
+
+    // The parser XmlReader.Create makes holds an attribute's value whole once it stands on the
+    // attribute, so a chunk shorter than the room offered is all of it. Other readers that hand
+    // values over in chunks are asked until they have nothing more.
+    private static readonly Type WholeValueReader = ParserType();
+
+    // Attribute values a record takes as characters are copied here from readers that can hand them
+    // over in chunks (ConfigAttributeValue.Chars). One per thread: a value is lent to the record for
+    // the length of one Take.
+    [ThreadStatic]
+    private static char[]? valueBuffer;
+
     public static T FromElement<T>(XElement element)
         where T : IConfigAttributes, new()
     {
@@ -27,9 +40,12 @@ public static class ConfigAttributeReader
 
     /// <summary>Reads the record from the element the reader stands on and moves past the element, whatever it holds.</summary>
     public static T FromReader<T>(XmlReader reader)
-        where T : IConfigAttributes, new()
+        where T : IConfigAttributes, new() => FromReader(reader, new T());
+
+    /// <summary>As <see cref="FromReader{T}(XmlReader)"/>, into a record the caller made.</summary>
+    public static T FromReader<T>(XmlReader reader, T record)
+        where T : IConfigAttributes
     {
-        var record = new T();
         var error = TakeAttributes(record, reader);
         reader.Skip();
         return error is null ? record : throw error;
@@ -45,16 +61,23 @@ public static class ConfigAttributeReader
         ConfigFormatException? first = null;
         var elementName = reader.LocalName;
         var lineInfo = reader as IXmlLineInfo;
-        while (reader.MoveToNextAttribute())
+        var inChunks = reader.CanReadValueChunk;
+        var buffer = inChunks ? valueBuffer ??= new char[InitialValueBuffer] : [];
+        while (true)
         {
-            if (reader.NamespaceURI.Length != 0)
-            {
-                continue;
-            }
-
+            // A malformed value is noted and the attributes after it are still given: the loop
+            // goes on from the attribute the reader stands on.
             try
             {
-                record.Take(reader.LocalName, reader.Value);
+                while (reader.MoveToNextAttribute())
+                {
+                    if (reader.NamespaceURI.Length == 0)
+                    {
+                        record.Take(reader.LocalName, inChunks ? new ConfigAttributeValue(reader, ref buffer) : new ConfigAttributeValue(reader.Value));
+                    }
+                }
+
+                break;
             }
             catch (ConfigFormatException error)
             {
@@ -66,11 +89,43 @@ public static class ConfigAttributeReader
         return first;
     }
 
+    /// <summary>The value of the attribute the reader stands on, copied into <paramref name="buffer"/>, which grows (for this thread) when the value needs it.</summary>
+    internal static ReadOnlySpan<char> ReadValue(XmlReader reader, ref char[] buffer)
+    {
+        var whole = reader.GetType() == WholeValueReader;
+        var length = 0;
+        while (true)
+        {
+            // Room for two characters at least, so that a surrogate pair always fits.
+            if (buffer.Length - length < 2)
+            {
+                Array.Resize(ref buffer, buffer.Length * 2);
+                valueBuffer = buffer;
+            }
+
+            // A reader holds back a high surrogate that would end the chunk, so one character
+            // short of the room may still leave the rest of a pair to come.
+            var room = buffer.Length - length;
+            var read = reader.ReadValueChunk(buffer, length, room);
+            length += read;
+            if (read == 0 || (whole && read < room - 1))
+            {
+                return buffer.AsSpan(0, length);
+            }
+        }
+    }
+
+    private static Type ParserType()
+    {
+        using var probe = XmlReader.Create(new StringReader("<a/>"));
+        return probe.GetType();
+    }
+
     private static void Take(IConfigAttributes record, string name, string value, string elementName, IXmlLineInfo lineInfo)
     {
         try
         {
-            record.Take(name, value);
+            record.Take(name, new ConfigAttributeValue(value));
         }
         catch (ConfigFormatException error)
         {

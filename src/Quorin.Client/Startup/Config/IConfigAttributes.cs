@@ -10,5 +10,5 @@ public interface IConfigAttributes
     /// Takes one attribute. A name the record does not know is ignored; a malformed value throws a
     /// <see cref="ConfigFormatException"/> naming the attribute (the caller adds the element).
     /// </summary>
-    void Take(string name, string value);
+    void Take(string name, ConfigAttributeValue value);
 }

@@ -112,9 +112,16 @@ public static partial class Loader
                 position++;
                 var elementName = reader.LocalName;
                 var item = ItemData.Read(reader, out var error);
-                if (error is null && !Items.TryAdd(item.ItemID, item))
+                if (error is null)
                 {
-                    error = new ConfigFormatException($"the item ID {item.ItemID} is already defined by \"{Items[item.ItemID].Name}\"");
+                    if (Items.TryAdd(item.ItemID, item))
+                    {
+                        item.RawItemID = null;
+                    }
+                    else
+                    {
+                        error = new ConfigFormatException($"the item ID {item.ItemID} is already defined by \"{Items[item.ItemID].Name}\"");
+                    }
                 }
 
                 if (error is not null)

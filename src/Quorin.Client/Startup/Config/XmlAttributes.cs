@@ -90,37 +90,98 @@ public static class XmlAttributes
             : throw new ConfigFormatException($"{Describe(element)}: the content \"{element.Value}\" is not an integer");
 
     /// <summary>A decimal signed 32-bit integer: an optional leading sign and digits, nothing else.</summary>
-    public static bool TryParseInt(string text, out int value) =>
-        int.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out value);
+    public static bool TryParseInt(string text, out int value) => TryParseInt(text.AsSpan(), out value);
+
+    /// <inheritdoc cref="TryParseInt(string, out int)"/>
+    public static bool TryParseInt(ReadOnlySpan<char> text, out int value) =>
+        TryParseShortDecimal(text, signed: true, out value) || int.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out value);
 
     /// <summary>"True" or "False", letter case and surrounding white space ignored.</summary>
-    public static bool TryParseBool(string text, out bool value)
+    public static bool TryParseBool(string text, out bool value) => TryParseBool(text.AsSpan(), out value);
+
+    /// <inheritdoc cref="TryParseBool(string, out bool)"/>
+    public static bool TryParseBool(ReadOnlySpan<char> text, out bool value)
     {
         var trimmed = text.Trim();
-        value = string.Equals(trimmed, "True", StringComparison.OrdinalIgnoreCase);
-        return value || string.Equals(trimmed, "False", StringComparison.OrdinalIgnoreCase);
+        value = trimmed.Equals("True", StringComparison.OrdinalIgnoreCase);
+        return value || trimmed.Equals("False", StringComparison.OrdinalIgnoreCase);
     }
 
-    public static int ParseInt(string text, string what) =>
+    // The readers that take attribute values as spans (IConfigAttributes) parse them without making
+    // a string of each; the string forms read the same.
+    public static int ParseInt(string text, string what) => ParseInt(text.AsSpan(), what);
+
+    public static int ParseInt(ReadOnlySpan<char> text, string what) =>
         TryParseInt(text, out var value) ? value : throw Malformed(what, text, "an integer");
 
-    public static long ParseLong(string text, string what) =>
-        long.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a 64-bit integer");
+    public static long ParseLong(string text, string what) => ParseLong(text.AsSpan(), what);
 
-    public static short ParseShort(string text, string what) =>
-        short.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a 16-bit integer");
+    public static long ParseLong(ReadOnlySpan<char> text, string what) =>
+        TryParseShortDecimal(text, signed: true, out var small) ? small
+        : long.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a 64-bit integer");
 
-    public static sbyte ParseSmallInt(string text, string what) =>
-        sbyte.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a small integer (-128 to 127)");
+    public static short ParseShort(string text, string what) => ParseShort(text.AsSpan(), what);
 
-    public static byte ParseByte(string text, string what) =>
-        byte.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a byte (0 to 255)");
+    public static short ParseShort(ReadOnlySpan<char> text, string what) =>
+        TryParseShortDecimal(text, signed: true, out var small) && small is >= short.MinValue and <= short.MaxValue ? (short)small
+        : short.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a 16-bit integer");
+
+    public static sbyte ParseSmallInt(string text, string what) => ParseSmallInt(text.AsSpan(), what);
+
+    public static sbyte ParseSmallInt(ReadOnlySpan<char> text, string what) =>
+        TryParseShortDecimal(text, signed: true, out var small) && small is >= sbyte.MinValue and <= sbyte.MaxValue ? (sbyte)small
+        : sbyte.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a small integer (-128 to 127)");
+
+    public static byte ParseByte(string text, string what) => ParseByte(text.AsSpan(), what);
+
+    public static byte ParseByte(ReadOnlySpan<char> text, string what) =>
+        TryParseShortDecimal(text, signed: false, out var small) && small <= byte.MaxValue ? (byte)small
+        : byte.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a byte (0 to 255)");
 
     public static double ParseNumber(string text, string what) =>
         double.TryParse(text, NumberStyle, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(what, text, "a number");
 
-    public static bool ParseBoolean(string text, string what) =>
+    public static bool ParseBoolean(string text, string what) => ParseBoolean(text.AsSpan(), what);
+
+    public static bool ParseBoolean(ReadOnlySpan<char> text, string what) =>
         TryParseBool(text, out var value) ? value : throw Malformed(what, text, "\"True\" or \"False\"");
+
+    /// <summary>
+    /// The common form of a table's numbers read at once: an optional minus (when
+    /// <paramref name="signed"/>) and one to nine decimal digits, which cannot overflow and which the
+    /// base library's parsing reads to the same value. Any other text is left to that parsing, which
+    /// decides what it is.
+    /// </summary>
+    private static bool TryParseShortDecimal(ReadOnlySpan<char> text, bool signed, out int value)
+    {
+        const int MaxDigits = 9;
+        var negative = signed && text.Length > 1 && text[0] == '-';
+        var digits = negative ? text[1..] : text;
+        value = 0;
+        if (digits.Length is 0 or > MaxDigits)
+        {
+            return false;
+        }
+
+        foreach (var character in digits)
+        {
+            var digit = (uint)(character - '0');
+            if (digit > 9)
+            {
+                value = 0;
+                return false;
+            }
+
+            value = (value * 10) + (int)digit;
+        }
+
+        if (negative)
+        {
+            value = -value;
+        }
+
+        return true;
+    }
 
     /// <summary>The error of an attribute whose text is not of the expected form.</summary>
     public static ConfigFormatException Bad(XElement element, string name, string text, string expected) =>
@@ -147,7 +208,7 @@ public static class XmlAttributes
     private static string Required(XElement element, string name) =>
         element.Attribute(name)?.Value ?? throw Missing(element, name);
 
-    private static ConfigFormatException Malformed(string what, string text, string expected) =>
+    private static ConfigFormatException Malformed(string what, ReadOnlySpan<char> text, string expected) =>
         new($"\"{what}\" holds \"{text}\", not {expected}");
 
     private static string Describe(XElement element) => Describe(element.Name.LocalName, element);

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Xunit;
 
@@ -72,6 +73,50 @@ public sealed class ItemDocumentReadingTests : IDisposable
         Assert.Equal(5, Loader.Items[1].Price);
         Assert.Equal(4, Assert.Single(Loader.Items[1].ListBasicProp!).Index);
         Assert.True(Loader.Items.ContainsKey(2));
+    }
+
+    [Fact]
+    public void Long_values_character_references_and_surrogate_pairs_read_as_from_a_parsed_element()
+    {
+        // One letter, then pairs: a high surrogate stands at every odd position, so it ends every
+        // chunk a reader hands over in a buffer of a power-of-two size.
+        var pairs = "a" + string.Concat(Enumerable.Repeat("\U0001F600", 3000));
+        var template = $"""<Item ItemID="&#55;" Name="{pairs}" IconBundleDir="{pairs} &amp; Đ" Price="1&#50;" Level="&#50;55"><ListBasicProp BasicPropType="{pairs}" BasicPropPA1Min="-0&#55;" /></Item>""";
+        var expected = ItemData.Parse(XElement.Parse(template));
+        var document = $"<Items>{template}<Item ItemID=\"8\" IconBundleDir=\"x\" /></Items>";
+
+        // The parser XmlReader.Create makes, a reader wrapped around it that gives values only as
+        // strings, and one that hands them over three characters at a time.
+        XmlReader Plain() => XmlReader.Create(new StringReader(document), new XmlReaderSettings { IgnoreWhitespace = true });
+        foreach (var open in new Func<XmlReader>[]
+                 {
+                     Plain,
+                     () => XmlReader.Create(Plain(), new XmlReaderSettings { IgnoreComments = true }),
+                     () => new ChunkedValueReader(Plain(), 3),
+                 })
+        {
+            ConfigTables.Reset();
+            using (var reader = open())
+            {
+                Loader.LoadItemFromPath(reader, Path);
+            }
+
+            AssertSame(expected, Loader.Items[7]);
+            Assert.Equal("x", Loader.Items[8].IconBundleDir);
+        }
+
+        Assert.Empty(_log.Problems);
+
+        static void AssertSame(ItemData expected, ItemData item)
+        {
+            Assert.Equal((7, 12, (byte)255), (item.ItemID, item.Price, item.Level));
+            Assert.Equal(expected.Name, item.Name);
+            Assert.Equal(expected.IconBundleDir, item.IconBundleDir);
+            Assert.EndsWith("\U0001F600 & Đ", item.IconBundleDir);
+            Assert.Equal(6001, Assert.Single(item.ListBasicProp!).BasicPropType.Length);
+            Assert.Equal(expected.ListBasicProp![0].BasicPropType, item.ListBasicProp![0].BasicPropType);
+            Assert.Equal(-7, item.ListBasicProp[0].BasicPropPA1Min);
+        }
     }
 
     private static void Load(string document)

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quorin.Client.Items;
 using Quorin.Client.Startup;
 using Xunit;
 using static Quorin.Tests.Startup.Config.ConfigTables;

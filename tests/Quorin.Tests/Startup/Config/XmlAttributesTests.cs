@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Xunit;
@@ -76,6 +77,62 @@ public class XmlAttributesTests
         Assert.Contains("\"Price\"", Assert.Throws<ConfigFormatException>(() => XmlAttributes.Int(element, "Price")).Message);
         Assert.Equal(-1, XmlAttributes.Int(element, "Price", -1));
         Assert.Throws<ConfigFormatException>(() => XmlAttributes.Int(element, "Bad", -1));
+    }
+
+    // The item readers parse integers from the reader's characters through a quick path for the
+    // common short forms; every text must still read as the base library reads it.
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("007")]
+    [InlineData("+7")]
+    [InlineData("-")]
+    [InlineData("+")]
+    [InlineData("")]
+    [InlineData("--1")]
+    [InlineData("1-")]
+    [InlineData(" 1")]
+    [InlineData("1 ")]
+    [InlineData("\u0663")]
+    [InlineData("\uFF11")]
+    [InlineData("127")]
+    [InlineData("128")]
+    [InlineData("-128")]
+    [InlineData("-129")]
+    [InlineData("255")]
+    [InlineData("256")]
+    [InlineData("32767")]
+    [InlineData("-32769")]
+    [InlineData("123456789")]
+    [InlineData("-999999999")]
+    [InlineData("1234567890")]
+    [InlineData("2147483648")]
+    [InlineData("-2147483648")]
+    [InlineData("-2147483649")]
+    [InlineData("0000000000000042")]
+    [InlineData("99999999999999999999")]
+    public void Integer_texts_read_as_the_base_library_reads_them(string text)
+    {
+        const NumberStyles Signed = NumberStyles.AllowLeadingSign;
+        var invariant = CultureInfo.InvariantCulture;
+        Same(int.TryParse(text, Signed, invariant, out var i), i, () => XmlAttributes.ParseInt(text.AsSpan(), "A"));
+        Same(long.TryParse(text, Signed, invariant, out var l), l, () => XmlAttributes.ParseLong(text.AsSpan(), "A"));
+        Same(short.TryParse(text, Signed, invariant, out var s), s, () => XmlAttributes.ParseShort(text.AsSpan(), "A"));
+        Same(sbyte.TryParse(text, Signed, invariant, out var sb), sb, () => XmlAttributes.ParseSmallInt(text.AsSpan(), "A"));
+        Same(byte.TryParse(text, NumberStyles.None, invariant, out var b), b, () => XmlAttributes.ParseByte(text.AsSpan(), "A"));
+        Assert.Equal(int.TryParse(text, Signed, invariant, out _), XmlAttributes.TryParseInt(text.AsSpan(), out _));
+    }
+
+    private static void Same<T>(bool valid, T expected, Func<T> parse)
+    {
+        if (valid)
+        {
+            Assert.Equal(expected, parse());
+        }
+        else
+        {
+            Assert.Throws<ConfigFormatException>(() => parse());
+        }
     }
 
     private static XElement Element(string value) => new("E", new XAttribute("A", value));

@@ -38,6 +38,7 @@ public sealed class MainGameTests : IDisposable
         var services = GameConnectionServices.Current;
         Assert.IsType<ClientConnectionServices>(services);
         Assert.Equal((QNGlobal.DeviceInfo, "Máy thử"), (services.GetDeviceInfo(), services.GetDeviceModel()));
+        Assert.StartsWith("<color=#61d7ff>", Quorin.Client.Items.SkillTextSeams.GetSeriesText(3));
     }
 
     [Fact]

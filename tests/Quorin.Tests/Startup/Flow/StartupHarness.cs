@@ -159,6 +159,7 @@ internal sealed class StartupHarness : IDisposable
         GameInstance.Game = new TCPGame();
         QNGlobal.DeviceInfo = string.Empty;
         QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
+        Quorin.Client.Items.SkillTextSeams.GetSeriesText = null!;
     }
 
     private static IEnumerable<Quorin.Engine.Scene.SceneObject> Flatten(Quorin.Engine.Scene.SceneObject root)

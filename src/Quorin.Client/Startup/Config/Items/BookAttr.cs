@@ -20,22 +20,22 @@ public sealed class BookAttr : IConfigAttributes
 
     public static BookAttr Parse(XElement element) => ConfigAttributeReader.FromElement<BookAttr>(element);
 
-    public void Take(string name, string value)
+    public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "StrInitMin": StrInitMin = XmlAttributes.ParseShort(value, name); break;
-            case "StrInitMax": StrInitMax = XmlAttributes.ParseShort(value, name); break;
-            case "DexInitMin": DexInitMin = XmlAttributes.ParseShort(value, name); break;
-            case "DexInitMax": DexInitMax = XmlAttributes.ParseShort(value, name); break;
-            case "VitInitMin": VitInitMin = XmlAttributes.ParseShort(value, name); break;
-            case "VitInitMax": VitInitMax = XmlAttributes.ParseShort(value, name); break;
-            case "EngInitMin": EngInitMin = XmlAttributes.ParseShort(value, name); break;
-            case "EngInitMax": EngInitMax = XmlAttributes.ParseShort(value, name); break;
-            case "SkillID1": SkillID1 = XmlAttributes.ParseShort(value, name); break;
-            case "SkillID2": SkillID2 = XmlAttributes.ParseShort(value, name); break;
-            case "SkillID3": SkillID3 = XmlAttributes.ParseShort(value, name); break;
-            case "SkillID4": SkillID4 = XmlAttributes.ParseShort(value, name); break;
+            case "StrInitMin": StrInitMin = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "StrInitMax": StrInitMax = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "DexInitMin": DexInitMin = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "DexInitMax": DexInitMax = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "VitInitMin": VitInitMin = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "VitInitMax": VitInitMax = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "EngInitMin": EngInitMin = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "EngInitMax": EngInitMax = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "SkillID1": SkillID1 = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "SkillID2": SkillID2 = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "SkillID3": SkillID3 = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "SkillID4": SkillID4 = XmlAttributes.ParseShort(value.Chars, name); break;
         }
     }
 }

@@ -15,6 +15,12 @@ public sealed class ItemData : IConfigAttributes
     private const int HorseEquipGenre = 30;
     private const int NoScript = -1;
 
+    // The text each shared attribute gave last (SharedText.Share).
+    private static string? lastIconBundleDir;
+    private static string? lastIconAtlasName;
+    private static string? lastMapSpriteBundleDir;
+    private static string? lastMapSpriteAtlasName;
+
     public int ItemID { get; set; }
     public string Name { get; set; } = "";
     public sbyte Category { get; set; } = -1;
@@ -123,43 +129,46 @@ public sealed class ItemData : IConfigAttributes
         return item;
     }
 
-    /// <summary>The "ItemID" text as the document gives it, once read (null before or without one).</summary>
-    internal string? RawItemID { get; private set; }
+    /// <summary>
+    /// The "ItemID" text as the document gives it, once read (null before or without one), to name
+    /// the template in logs; the item step lets go of it once the template is in the table.
+    /// </summary>
+    internal string? RawItemID { get; set; }
 
-    public void Take(string name, string value)
+    public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "ItemID": RawItemID = value; ItemID = XmlAttributes.ParseInt(value, name); break;
-            case "Name": Name = value; break;
-            case "Category": Category = XmlAttributes.ParseSmallInt(value, name); break;
-            case "Genre": Genre = XmlAttributes.ParseSmallInt(value, name); break;
-            case "DetailType": DetailType = XmlAttributes.ParseShort(value, name); break;
-            case "ParticularType": ParticularType = XmlAttributes.ParseShort(value, name); break;
-            case "Level": Level = XmlAttributes.ParseByte(value, name); break;
-            case "SuiteID": SuiteID = XmlAttributes.ParseSmallInt(value, name); break;
-            case "RegSuiteID": RegSuiteID = XmlAttributes.ParseSmallInt(value, name); break;
-            case "IconBundleDir": IconBundleDir = value; break;
-            case "IconAtlasName": IconAtlasName = value; break;
-            case "Icon": Icon = value; break;
-            case "MapSpriteBundleDir": MapSpriteBundleDir = value; break;
-            case "MapSpriteAtlasName": MapSpriteAtlasName = value; break;
-            case "View": View = value; break;
-            case "Intro": Intro = value; break;
-            case "BindType": BindType = XmlAttributes.ParseSmallInt(value, name); break;
-            case "Series": Series = XmlAttributes.ParseSmallInt(value, name); break;
-            case "Price": Price = XmlAttributes.ParseInt(value, name); break;
-            case "ItemValue": ItemValue = XmlAttributes.ParseLong(value, name); break;
-            case "MakeCost": MakeCost = XmlAttributes.ParseInt(value, name); break;
-            case "ResMale": ResMale = XmlAttributes.ParseSmallInt(value, name); break;
-            case "ResFemale": ResFemale = XmlAttributes.ParseSmallInt(value, name); break;
-            case "ScriptID": ScriptID = XmlAttributes.ParseInt(value, name); break;
-            case "ZhenSkillID": ZhenSkillID = XmlAttributes.ParseInt(value, name); break;
-            case "NearbyZhenSkill": NearbyZhenSkill = XmlAttributes.ParseInt(value, name); break;
-            case "EffectID": EffectID = XmlAttributes.ParseInt(value, name); break;
-            case "FightPower": FightPower = XmlAttributes.ParseInt(value, name); break;
-            case "MaskResID": MaskResID = value; break;
-            case "IsArtifact": IsArtifact = XmlAttributes.ParseBoolean(value, name); break;
+            case "ItemID": RawItemID = value.Text; ItemID = XmlAttributes.ParseInt(RawItemID, name); break;
+            case "Name": Name = value.Text; break;
+            case "Category": Category = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "Genre": Genre = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "DetailType": DetailType = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "ParticularType": ParticularType = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "Level": Level = XmlAttributes.ParseByte(value.Chars, name); break;
+            case "SuiteID": SuiteID = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "RegSuiteID": RegSuiteID = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "IconBundleDir": IconBundleDir = SharedText.Share(value.Chars, ref lastIconBundleDir); break;
+            case "IconAtlasName": IconAtlasName = SharedText.Share(value.Chars, ref lastIconAtlasName); break;
+            case "Icon": Icon = value.Text; break;
+            case "MapSpriteBundleDir": MapSpriteBundleDir = SharedText.Share(value.Chars, ref lastMapSpriteBundleDir); break;
+            case "MapSpriteAtlasName": MapSpriteAtlasName = SharedText.Share(value.Chars, ref lastMapSpriteAtlasName); break;
+            case "View": View = value.Text; break;
+            case "Intro": Intro = value.Text; break;
+            case "BindType": BindType = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "Series": Series = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "Price": Price = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "ItemValue": ItemValue = XmlAttributes.ParseLong(value.Chars, name); break;
+            case "MakeCost": MakeCost = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "ResMale": ResMale = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "ResFemale": ResFemale = XmlAttributes.ParseSmallInt(value.Chars, name); break;
+            case "ScriptID": ScriptID = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "ZhenSkillID": ZhenSkillID = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "NearbyZhenSkill": NearbyZhenSkill = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "EffectID": EffectID = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "FightPower": FightPower = XmlAttributes.ParseInt(value.Chars, name); break;
+            case "MaskResID": MaskResID = value.Text; break;
+            case "IsArtifact": IsArtifact = XmlAttributes.ParseBoolean(value.Chars, name); break;
         }
     }
 
@@ -168,14 +177,14 @@ public sealed class ItemData : IConfigAttributes
     {
         switch (reader.LocalName)
         {
-            case "ListBasicProp": (ListBasicProp ??= new()).Add(ConfigAttributeReader.FromReader<BasicProp>(reader)); break;
-            case "ListReqProp": (ListReqProp ??= new()).Add(ConfigAttributeReader.FromReader<ReqProp>(reader)); break;
-            case "ListEnhance": (ListEnhance ??= new()).Add(ConfigAttributeReader.FromReader<ENH>(reader)); break;
-            case "MedicineProp": (MedicineProp ??= new()).Add(ConfigAttributeReader.FromReader<Medicine>(reader)); break;
-            case "GreenProp": (GreenProp ??= new()).Add(ConfigAttributeReader.FromReader<PropMagic>(reader)); break;
-            case "HiddenProp": (HiddenProp ??= new()).Add(ConfigAttributeReader.FromReader<PropMagic>(reader)); break;
-            case "RiderProp": (RiderProp ??= new()).Add(ConfigAttributeReader.FromReader<Startup.RiderProp>(reader)); break;
-            case "BookAttr" when BookProperty is null: BookProperty = ConfigAttributeReader.FromReader<BookAttr>(reader); break;
+            case "ListBasicProp": (ListBasicProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new BasicProp())); break;
+            case "ListReqProp": (ListReqProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new ReqProp())); break;
+            case "ListEnhance": (ListEnhance ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new ENH())); break;
+            case "MedicineProp": (MedicineProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new Medicine())); break;
+            case "GreenProp": (GreenProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new PropMagic())); break;
+            case "HiddenProp": (HiddenProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new PropMagic())); break;
+            case "RiderProp": (RiderProp ??= new(1)).Add(ConfigAttributeReader.FromReader(reader, new Startup.RiderProp())); break;
+            case "BookAttr" when BookProperty is null: BookProperty = ConfigAttributeReader.FromReader(reader, new BookAttr()); break;
             default: reader.Skip(); break;
         }
     }

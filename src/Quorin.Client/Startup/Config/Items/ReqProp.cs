@@ -10,12 +10,12 @@ public sealed class ReqProp : IConfigAttributes
 
     public static ReqProp Parse(XElement element) => ConfigAttributeReader.FromElement<ReqProp>(element);
 
-    public void Take(string name, string value)
+    public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "ReqPropType": ReqPropType = XmlAttributes.ParseByte(value, name); break;
-            case "ReqPropValue": ReqPropValue = XmlAttributes.ParseShort(value, name); break;
+            case "ReqPropType": ReqPropType = XmlAttributes.ParseByte(value.Chars, name); break;
+            case "ReqPropValue": ReqPropValue = XmlAttributes.ParseShort(value.Chars, name); break;
         }
     }
 }

@@ -5,6 +5,9 @@ namespace Quorin.Client.Startup;
 /// <summary>A property a horse gives its rider, with three value ranges.</summary>
 public sealed class RiderProp : IConfigAttributes
 {
+    // The text each shared attribute gave last (SharedText.Share).
+    private static string? lastRidePropType;
+
     public string RidePropType { get; set; } = "";
     public short RidePropPA1Min { get; set; }
     public short RidePropPA1Max { get; set; }
@@ -15,17 +18,17 @@ public sealed class RiderProp : IConfigAttributes
 
     public static RiderProp Parse(XElement element) => ConfigAttributeReader.FromElement<RiderProp>(element);
 
-    public void Take(string name, string value)
+    public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "RidePropType": RidePropType = value; break;
-            case "RidePropPA1Min": RidePropPA1Min = XmlAttributes.ParseShort(value, name); break;
-            case "RidePropPA1Max": RidePropPA1Max = XmlAttributes.ParseShort(value, name); break;
-            case "RidePropPA2Min": RidePropPA2Min = XmlAttributes.ParseShort(value, name); break;
-            case "RidePropPA2Max": RidePropPA2Max = XmlAttributes.ParseShort(value, name); break;
-            case "RidePropPA3Min": RidePropPA3Min = XmlAttributes.ParseShort(value, name); break;
-            case "RidePropPA3Max": RidePropPA3Max = XmlAttributes.ParseShort(value, name); break;
+            case "RidePropType": RidePropType = SharedText.Share(value.Chars, ref lastRidePropType); break;
+            case "RidePropPA1Min": RidePropPA1Min = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "RidePropPA1Max": RidePropPA1Max = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "RidePropPA2Min": RidePropPA2Min = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "RidePropPA2Max": RidePropPA2Max = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "RidePropPA3Min": RidePropPA3Min = XmlAttributes.ParseShort(value.Chars, name); break;
+            case "RidePropPA3Max": RidePropPA3Max = XmlAttributes.ParseShort(value.Chars, name); break;
         }
     }
 }

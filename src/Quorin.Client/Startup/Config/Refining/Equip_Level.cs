@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Quorin.Client.Startup;
 
 /// <summary>The worth factor of an equipment level.</summary>
-public sealed class Equip_Level
+public sealed partial class Equip_Level
 {
     public int Level { get; set; }
     public int Value { get; set; }

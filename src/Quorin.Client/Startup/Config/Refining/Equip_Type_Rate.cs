@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quorin.Client.Items;
 
 namespace Quorin.Client.Startup;
 

@@ -1,6 +1,6 @@
-namespace Quorin.Client.Startup;
+namespace Quorin.Client.Items;
 
-/// <summary>Equipment detail types (the <see cref="ItemData.DetailType"/> of equipment).</summary>
+/// <summary>Equipment detail types: the <c>DetailType</c> of an equipment template, which is also its equipment type.</summary>
 public enum KE_ITEM_EQUIP_DETAILTYPE
 {
     equip_meleeweapon = 1,
