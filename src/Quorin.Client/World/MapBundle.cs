@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 using Quorin.Client.Startup;
 using Quorin.Engine.Graphics;
@@ -31,10 +32,31 @@ public sealed class MapBundle
     public bool Contains(string? assetName) =>
         !string.IsNullOrEmpty(assetName) && Cache.GetAssetBundle(Name)?.Contains(assetName) == true;
 
-    /// <summary>The root element of the description <paramref name="assetName"/>; null (logged) when the package lacks it.</summary>
-    /// <exception cref="System.Xml.XmlException">The description is not well-formed XML.</exception>
-    public XElement? ReadDescription(string? assetName) =>
-        Read<string>(assetName) is { } text ? XDocument.Parse(text, LoadOptions.SetLineInfo).Root : null;
+    /// <summary>
+    /// The root element of the description <paramref name="assetName"/>; null (logged) when the
+    /// package lacks it. A package may come from the content server, so a document type
+    /// declaration is refused like any other malformed text: it could expand entities or reach
+    /// outside the package.
+    /// </summary>
+    /// <exception cref="ConfigFormatException">The description is not well-formed XML, holds a document type declaration or has no root.</exception>
+    public XElement? ReadDescription(string? assetName)
+    {
+        if (Read<string>(assetName) is not { } text)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text), ResourceLoader.DocumentSettings);
+            return XDocument.Load(reader, LoadOptions.SetLineInfo).Root
+                ?? throw new ConfigFormatException($"The map description {ResourcePaths.Printable(assetName)} of {Name} has no root element");
+        }
+        catch (XmlException exception)
+        {
+            throw new ConfigFormatException($"The map description {ResourcePaths.Printable(assetName)} of {Name} is not well-formed XML: {exception.Message}");
+        }
+    }
 
     /// <summary>The bytes of <paramref name="assetName"/>; null (logged) when the package lacks it.</summary>
     public byte[]? ReadBytes(string? assetName) => Read<byte[]>(assetName);

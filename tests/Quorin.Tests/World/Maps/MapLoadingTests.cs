@@ -138,6 +138,7 @@ public sealed class MapLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("../x")]
     [InlineData("../Config")]
     [InlineData("a/b")]
     [InlineData("..")]
@@ -148,6 +149,9 @@ public sealed class MapLoadingTests : IDisposable
     {
         MapFixtures.Register(MapFixtures.Record(code: code));
         _maps.Install(MapFixtures.TinyCode, MapFixtures.Package());
+
+        // A valid package waits where the code would lead, so only the refusal keeps it closed.
+        _maps.Assets.Download(MapPackage.Folder + "/" + code + ".respak", MapFixtures.Package());
 
         var map = _maps.Load(MapFixtures.TinyMap);
 
@@ -161,7 +165,10 @@ public sealed class MapLoadingTests : IDisposable
     [InlineData("monsters", """<Monsters><Monster Code="1001" X="ten" Y="10" /></Monsters>""")]
     [InlineData("teleports", """<Teleports><Teleport Code="3" Key="300" Tip="" X="1" Y="1" To="1" ToX="0" ToY="0" Radius="1" /></Teleports>""")]
     [InlineData("npcs", """<NPCs><NPC Code="2001" X="1" Y="1" /></NPCs>""")]
-    public void A_malformed_number_throws_out_of_the_loading_and_the_package_is_given_back(string description, string text)
+    [InlineData("zones", """<Zones><Zone Name="Góc" X="1" Y="2"></Zones>""")]
+    [InlineData("zones", """<!DOCTYPE Zones [<!ENTITY a "Góc">]><Zones><Zone Name="&a;" X="1" Y="2" /></Zones>""")]
+    [InlineData("setting", "")]
+    public void A_malformed_description_throws_out_of_the_loading_and_the_package_is_given_back(string description, string text)
     {
         MapFixtures.Register();
         _maps.Install(MapFixtures.TinyCode, MapFixtures.Package(new Dictionary<string, string?> { [description] = text }));
