@@ -106,8 +106,15 @@ public sealed class UILoadingMap : UIElement
             return;
         }
 
-        if (MapPackage.BundleName(record.Code) is not { } bundle || QNResourceManager.Instance is not { } cache)
+        if (MapPackage.BundleName(record.Code) is not { } bundle)
         {
+            Fail(Format(LoadFailedFormat, record.Name));
+            return;
+        }
+
+        if (QNResourceManager.Instance is not { } cache)
+        {
+            QNDebug.LogError("No asset cache to load the map package {0} with.", bundle);
             Fail(Format(LoadFailedFormat, record.Name));
             return;
         }

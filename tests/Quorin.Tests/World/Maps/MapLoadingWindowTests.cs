@@ -87,6 +87,37 @@ public sealed class MapLoadingWindowTests : IDisposable
         Assert.Empty(_reads);
     }
 
+    [Fact]
+    public void Entering_from_the_role_list_ends_on_the_loaded_town_with_the_way_back_to_the_login()
+    {
+        Install("hoamai");
+        GameInstance.Game.CurrentSession.roleData = new RoleData { RoleID = 5, MapCode = 1 };
+        Super.LoadLoginScene();
+        var scenery = Super.LoginScene!;
+        Super.ShowRoleManager();
+
+        _startup.Live<UIRoleManager>().Single().StartGameByRole!();
+        var window = Super.CurrentLoadingMap!;
+        for (var frame = 0; frame < 400 && window.State == UILoadingMap.LoadState.Loading; frame++)
+        {
+            Step();
+        }
+
+        Assert.Equal((UILoadingMap.LoadState.Loaded, "Đã tải xong bản đồ Trấn Hoa Mai."), (window.State, window.UIText_Status.Text));
+        Assert.Equal(UILoadingMap.NoWorldText, window.UIText_Hint.Text);
+        Assert.Same(window, Assert.Single(_startup.Live<UILoadingMap>()));
+        Assert.True(window.UIButton_Back.Visible);
+        Assert.NotNull(PlayZone.GlobalPlayZone);
+        Assert.True(scenery.IsDestroyed);
+        Assert.DoesNotContain(_startup.EngineLines, line => line.Exception is not null);
+        Assert.DoesNotContain(_startup.DebugLines, line => line.Level == QNDebugLevel.Error && line.Text.Contains(TownBundle, StringComparison.Ordinal));
+
+        window.GoBack();
+        Step(3);
+        Assert.Single(_startup.Live<UILoginGame>());
+        Assert.Null(PlayZone.GlobalPlayZone);
+    }
+
     [Theory]
     [InlineData("missing", "Không tải được bản đồ Trấn Hoa Mai.")]
     [InlineData("no zones", "Không tải được bản đồ Trấn Hoa Mai.")]
