@@ -1,13 +1,14 @@
 using System.Numerics;
+using Quorin.Client.Startup;
 using Vector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Quorin.Client.World;
 
 /// <summary>
-/// The current map's walking grid: its sizes and the byte layers every grid question reads
-/// (indexed [x, y], x the column). The layers are <see cref="GridSizeXNum"/> × <see cref="GridSizeYNum"/>,
-/// powers of two at least as large as the authored grid; cells past the map stay 0 (blocked).
-/// Main thread only.
+/// The current map's grids and lists: its sizes, the byte layers every grid question reads (indexed
+/// [x, y], x the column), the map rules, the teleports and the minimap lists. The layers are
+/// <see cref="GridSizeXNum"/> × <see cref="GridSizeYNum"/>, powers of two at least as large as the
+/// authored grid; cells past the map stay 0 (blocked). Main thread only.
 /// </summary>
 public sealed class GMapData : IDisposable
 {
@@ -16,6 +17,29 @@ public sealed class GMapData : IDisposable
 
     /// <summary>Map width and height in world units, from the map's configuration record.</summary>
     public Vector2 RealMapSize { get; set; }
+
+    /// <summary>Teleport tips and positions.</summary>
+    public List<(string Name, Point Position)> Teleport { get; } = new();
+
+    /// <summary>NPCs shown on the minimap, in the description's order.</summary>
+    public List<(string Name, Point Position)> NpcList { get; } = new();
+
+    /// <summary>NPC code to position; a later entry of a code replaces an earlier one.</summary>
+    public Dictionary<int, Point> NpcListByID { get; } = new();
+
+    public List<(string Name, Point Position)> MonsterList { get; } = new();
+
+    public Dictionary<int, Point> MonsterListByID { get; } = new();
+
+    public List<(string Name, Point Position)> GrowPointList { get; } = new();
+
+    public Dictionary<int, Point> GrowPointListByID { get; } = new();
+
+    /// <summary>Named zones.</summary>
+    public List<(string Name, Point Position)> Zone { get; } = new();
+
+    /// <summary>The map rules, from the map's rules description.</summary>
+    public MapSetting? Setting { get; set; }
 
     /// <summary>Map width in world units, from the obstruction description.</summary>
     public int MapWidth { get; set; }
@@ -93,6 +117,18 @@ public sealed class GMapData : IDisposable
         return true;
     }
 
-    /// <summary>Forgets the opened dynamic obstacles.</summary>
-    public void Dispose() => OpenedDynamicObsLabels.Clear();
+    /// <summary>Empties the lists and maps, disposes the rules and forgets the opened dynamic obstacles.</summary>
+    public void Dispose()
+    {
+        Teleport.Clear();
+        NpcList.Clear();
+        NpcListByID.Clear();
+        MonsterList.Clear();
+        MonsterListByID.Clear();
+        GrowPointList.Clear();
+        GrowPointListByID.Clear();
+        Zone.Clear();
+        Setting?.Dispose();
+        OpenedDynamicObsLabels.Clear();
+    }
 }

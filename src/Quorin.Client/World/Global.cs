@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Xml.Linq;
+using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Scene;
@@ -102,6 +104,31 @@ public static class Global
 
     public static string StringReplaceAll(string source, string find, string replacement) =>
         string.IsNullOrEmpty(source) || string.IsNullOrEmpty(find) ? source : source.Replace(find, replacement, StringComparison.Ordinal);
+
+    /// <summary>
+    /// A teleport made from one "Teleport" element of a map's teleport list: named "Teleport{Key}",
+    /// standing at ("X", "Y"), leading to map "To" at ("ToX", "ToY"), with its "Radius" and "Tip".
+    /// Its identifier and the target map's level and kind are the caller's to set.
+    /// </summary>
+    /// <exception cref="ConfigFormatException">An attribute is missing or not a number of its kind.</exception>
+    public static GTeleport GetTeleport(XElement element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var key = XmlAttributes.Byte(element, "Key");
+        return new GTeleport
+        {
+            Name = string.Create(CultureInfo.InvariantCulture, $"Teleport{key}"),
+            Key = key,
+            To = XmlAttributes.Int(element, "To"),
+            ToX = XmlAttributes.Int(element, "ToX"),
+            ToY = XmlAttributes.Int(element, "ToY"),
+            PosX = XmlAttributes.Int(element, "X"),
+            PosY = XmlAttributes.Int(element, "Y"),
+            Radius = XmlAttributes.Int(element, "Radius"),
+            Tip = XmlAttributes.Text(element, "Tip"),
+            ResID = GTeleport.DefaultResID,
+        };
+    }
 
     /// <summary>2 to the power (<paramref name="whichOne"/> − 1).</summary>
     public static int GetBitValue(int whichOne) => 1 << (whichOne - 1);

@@ -26,7 +26,7 @@ public sealed partial class QNObjectsManager : GameBehaviour
 
     /// <summary>
     /// The kinds the scene registers: the player, other roles, bots, monsters, NPCs, grow points,
-    /// dynamic areas, goods packs, pets and trader carriages.
+    /// dynamic areas, goods packs, pets, trader carriages and the map's teleports.
     /// </summary>
     public static List<RenderSetting> StandardRenders() =>
     [
@@ -40,6 +40,7 @@ public sealed partial class QNObjectsManager : GameBehaviour
         new(GSpriteTypes.GoodsPack, CrowdRenderPerFrame),
         new(GSpriteTypes.Pet, CrowdRenderPerFrame),
         new(GSpriteTypes.TraderCarriage, CrowdRenderPerFrame),
+        new(GSpriteTypes.Teleport, CrowdRenderPerFrame),
     ];
 
     /// <summary>

@@ -253,7 +253,7 @@ public sealed class QNObjectsManagerTests : IDisposable
 
         Assert.Equal(kinds.Distinct(), kinds);
         Assert.Equal(
-            new[] { GSpriteTypes.Leader, GSpriteTypes.Other, GSpriteTypes.Monster, GSpriteTypes.NPC, GSpriteTypes.GrowPoint, GSpriteTypes.DynamicArea, GSpriteTypes.GoodsPack, GSpriteTypes.Bot, GSpriteTypes.Pet, GSpriteTypes.TraderCarriage }.Order(),
+            new[] { GSpriteTypes.Leader, GSpriteTypes.Other, GSpriteTypes.Monster, GSpriteTypes.NPC, GSpriteTypes.GrowPoint, GSpriteTypes.DynamicArea, GSpriteTypes.GoodsPack, GSpriteTypes.Bot, GSpriteTypes.Pet, GSpriteTypes.TraderCarriage, GSpriteTypes.Teleport }.Order(),
             kinds.Order());
         Assert.All(StandardRenders(), r => Assert.True(r.EnableFrameRender && r.MaxRenderPerFrame >= 1));
     }

@@ -172,11 +172,13 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_world_to_load_the_map_window_says_so_and_leads_back_to_the_login()
+    public void A_role_without_a_known_map_is_told_so_and_led_back_to_the_login()
     {
-        Super.ShowLoadingMap(() => { });
+        var done = 0;
+        Super.ShowLoadingMap(() => done++);
         var window = Super.CurrentLoadingMap!;
-        Assert.Equal(UILoadingMap.NoWorldText, window.UIText_Status.Text);
+        Assert.Equal((UILoadingMap.LoadState.Failed, UILoadingMap.NoMapText), (window.State, window.UIText_Status.Text));
+        Assert.Equal(0, done);
 
         window.GoBack();
         _startup.Step();
