@@ -436,6 +436,7 @@ public static class PreGameTCPCmdHandler
         session.RoleID = role.RoleID;
         session.RoleSex = role.RoleSex;
         session.RoleName = role.RoleName ?? string.Empty;
+        QNAutoAttackSetting.SetAutoConfig();
         lock (Gate)
         {
             awaitingTimeSync = true;

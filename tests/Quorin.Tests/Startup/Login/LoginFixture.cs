@@ -67,6 +67,7 @@ internal sealed class LoginFixture : IAsyncDisposable
     public static async Task<LoginFixture> StartAsync(bool withGameServer = false, bool withFactions = false)
     {
         Global.Reset();
+        QNAutoAttackSetting.Reset();
         MainGame.ClearInstance();
         ClientPlatform.Current = null;
         var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), Settings);
@@ -207,6 +208,7 @@ internal sealed class LoginFixture : IAsyncDisposable
         GameInstance.Game = new TCPGame();
         PreGameServices.Current = new PreGameServices();
         Global.Reset();
+        QNAutoAttackSetting.Reset();
         SDKSession.AccessToken = string.Empty;
         Quorin.Client.Startup.QNResourceCrypto.ClearKeys();
     }

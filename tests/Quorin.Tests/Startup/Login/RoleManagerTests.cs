@@ -1,4 +1,5 @@
 using Quorin.Client.Startup;
+using Quorin.Client.World;
 using Quorin.Network;
 using Xunit;
 
@@ -104,6 +105,7 @@ public sealed class RoleManagerTests : IAsyncLifetime
     [Fact]
     public void Entering_with_a_role_takes_its_record_synchronises_the_clock_and_calls_StartGameByRole()
     {
+        Global.Data = new GData();
         fixture.GameOptions!.ClockOffset = TimeSpan.FromHours(2);
         var window = OpenRolesAfterLogin();
         Create(window, 0, 1, "Kiếm Khách");
@@ -120,6 +122,10 @@ public sealed class RoleManagerTests : IAsyncLifetime
         Assert.Equal(session.RoleID, session.roleData!.RoleID);
         Assert.Equal("Kiếm Khách", session.roleData.RoleName);
         Assert.Equal(1, session.roleData.MapCode);
+        // A role without automatic-play settings gets the defaults in its record.
+        Assert.Equal(QNAutoAttackSetting.ToStoredForm(QNAutoAttackSetting._AutoConfig), session.roleData.AutoSettings);
+        Assert.Equal(200, QNAutoAttackSetting._AutoConfig._AutoTrainConfig!.Raidus);
+        Assert.Equal(5, QNAutoAttackSetting.SkillAutoTrain!.Count);
         Assert.InRange(TimeManager.LocalTimeSubServerTime, -TimeSpan.FromHours(2).Ticks - TimeSpan.TicksPerMinute, -TimeSpan.FromHours(2).Ticks + TimeSpan.TicksPerMinute);
         Assert.False(fixture.Box.IsShown);
         Assert.Equal(1, started);
