@@ -11,9 +11,10 @@ namespace Quorin.Client.Animation;
 /// and resumed, raises an event for each of these, and its <see cref="Destroy"/> clears it and gives
 /// its object back to the world object pool. Owners that follow the system settings write
 /// <see cref="Volume"/> as the setting divided by 100; the next frame passes it to the source.
-/// An object without a source plays nothing. Main thread only.
+/// An object without a source plays nothing. <see cref="Destroy"/> hides the engine's component
+/// destroy, so it must be called through this type. Main thread only.
 /// </summary>
-public sealed class AudioPlayer : PooledBehaviour
+public sealed class AudioPlayer : GameBehaviour
 {
     private const float LongestRepeatCheck = 1f;
 
@@ -98,7 +99,7 @@ public sealed class AudioPlayer : PooledBehaviour
     /// Clears the player for its next user (no sound, no delay, no gap, volume 0, no events), raises
     /// <see cref="Destroyed"/> once and gives the object back to the pool, which deactivates it.
     /// </summary>
-    public override void Destroy()
+    public new void Destroy()
     {
         StopAllRoutines();
         Sound = null;
