@@ -23,6 +23,7 @@ public sealed class ContentPipeline
         new ConfigPackageStep(),
         new SoundPackagesStep(),
         new SpritePackagesStep(),
+        new CharacterSpritesStep(),
         new MapPackagesStep(),
         new ContentServerStep(),
         new FileListStep(),

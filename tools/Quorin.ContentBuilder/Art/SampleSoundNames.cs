@@ -6,8 +6,8 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The sound packages the sample configuration names and the sounds each must hold, read from the
 /// configuration sources in content/config: the skill cast sounds of "SkillData.xml", the monster
-/// action sounds and the projectile sounds of their coded document sources, and the package of the
-/// character action sounds. Sound names are asset names: the projectile sounds lose ".wav" and ".mp3"
+/// action sounds, the projectile sounds and the character action sounds of their coded document
+/// sources. Sound names are asset names: the projectile sounds lose ".wav" and ".mp3"
 /// as the loader removes them.
 /// </summary>
 public static class SampleSoundNames
@@ -43,8 +43,8 @@ public static class SampleSoundNames
                 .SelectMany(fields => fields.Skip(1))
                 .Select(name => name.Replace(".wav", "", StringComparison.Ordinal).Replace(".mp3", "", StringComparison.Ordinal)));
 
-        var characterSounds = Records(Source(configFolder, Loader.CharacterActionSetSoundDocument + Loader.CodedSourceExtension)).FirstOrDefault();
-        Add(characterSounds?.FirstOrDefault() ?? "", []);
+        var characterSounds = Records(Source(configFolder, Loader.CharacterActionSetSoundDocument + Loader.CodedSourceExtension)).ToList();
+        Add(characterSounds.FirstOrDefault()?.FirstOrDefault() ?? "", characterSounds.Skip(1).Where(fields => fields.Length > 2).Select(fields => fields[2]));
         return packages;
     }
 

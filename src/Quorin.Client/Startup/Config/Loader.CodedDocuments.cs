@@ -8,9 +8,17 @@ public static partial class Loader
     /// strings in order, and the records follow one another with nothing between them. A line whose
     /// field count differs from <paramref name="fieldsPerRecord"/> (when given) is refused.
     /// </summary>
-    public static byte[] WriteCodedDocument(string source, int fieldsPerRecord = 0)
+    public static byte[] WriteCodedDocument(string source, int fieldsPerRecord = 0) => WriteCodedDocument(source, fieldsPerRecord, 0);
+
+    /// <summary>
+    /// As <see cref="WriteCodedDocument(string, int)"/> for a document that opens with a record of its
+    /// own width: the first record has <paramref name="headerFields"/> fields (when above 0), every
+    /// later one <paramref name="fieldsPerRecord"/>.
+    /// </summary>
+    public static byte[] WriteCodedDocument(string source, int fieldsPerRecord, int headerFields)
     {
         var fields = new List<string>();
+        var records = 0;
         var lineNumber = 0;
         foreach (var rawLine in source.Split('\n'))
         {
@@ -22,9 +30,10 @@ public static partial class Loader
             }
 
             var record = line.Split('\t');
-            if (fieldsPerRecord > 0 && record.Length != fieldsPerRecord)
+            var width = records++ == 0 && headerFields > 0 ? headerFields : fieldsPerRecord;
+            if (width > 0 && record.Length != width)
             {
-                throw new FormatException($"Line {lineNumber} has {record.Length} fields; the document's records have {fieldsPerRecord}.");
+                throw new FormatException($"Line {lineNumber} has {record.Length} fields; the document's records here have {width}.");
             }
 
             fields.AddRange(record);
@@ -55,7 +64,8 @@ public static partial class Loader
 
     /// <summary>
     /// The bytes of the coded document <paramref name="packageName"/> from its source text: the monster
-    /// sounds through <see cref="MonsterActionSetSoundSource"/>, every other one through
+    /// sounds through <see cref="MonsterActionSetSoundSource"/>, the character action sounds with their
+    /// package name line first and records of three fields after it, every other one through
     /// <see cref="WriteCodedDocument"/> with its record width from <see cref="CodedDocumentFields"/>
     /// (unchecked when it has none). A malformed source throws a <see cref="FormatException"/>.
     /// </summary>
@@ -63,9 +73,12 @@ public static partial class Loader
     {
         try
         {
-            return packageName == MonsterActionSetSoundDocument
-                ? MonsterActionSetSoundSource.Encode(source)
-                : WriteCodedDocument(source, CodedDocumentFields.GetValueOrDefault(packageName));
+            return packageName switch
+            {
+                MonsterActionSetSoundDocument => MonsterActionSetSoundSource.Encode(source),
+                CharacterActionSetSoundDocument => WriteCodedDocument(source, ActionSoundFields, headerFields: 1),
+                _ => WriteCodedDocument(source, CodedDocumentFields.GetValueOrDefault(packageName)),
+            };
         }
         catch (ArgumentException error)
         {
@@ -77,5 +90,6 @@ public static partial class Loader
     public static IReadOnlyDictionary<string, int> CodedDocumentFields { get; } = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         [BulletActionSetSoundDocument] = BulletSoundFields,
+        [ActionConfigDocument] = ActionConfigFields,
     };
 }

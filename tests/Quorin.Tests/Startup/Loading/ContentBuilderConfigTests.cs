@@ -36,8 +36,12 @@ public sealed class ContentBuilderConfigTests : IDisposable
         }
 
         Assert.Equal(ResPakAssetKind.Bytes, package.GetAsset(Loader.MonsterActionSetSoundDocument).Kind);
-        Assert.Equal(["Resources/Sound/CharacterActionSetSound.respak"], Loader.ReadCodedStrings(package.ReadBytes(Loader.CharacterActionSetSoundDocument)));
-        Assert.Empty(package.ReadBytes("Assets/Config/CharacterActionSet/ActionConfig.xml"));
+        Assert.Equal(
+            ["Resources/Sound/CharacterActionSetSound.respak", "0", "Attack1_Sword", "m_attack_sword"],
+            Loader.ReadCodedStrings(package.ReadBytes(Loader.CharacterActionSetSoundDocument)).Take(4));
+        Assert.Equal(
+            ["m_hand_00", "FightStand", "FightStand_Hand", "RideFightStand_Hand"],
+            Loader.ReadCodedStrings(package.ReadBytes(Loader.ActionConfigDocument)).Take(4));
         var bullets = Loader.ReadCodedStrings(package.ReadBytes(Loader.BulletActionSetSoundDocument));
         Assert.Equal(["501", "bullet_wind_fly.wav", "", "bullet_wind_hit.wav"], bullets.Take(4));
     }

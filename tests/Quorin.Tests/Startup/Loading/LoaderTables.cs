@@ -12,7 +12,17 @@ internal static class LoaderTables
         ResetSampleTables();
         Loader.LoadWeaponEnhanceEffectConfig(null);
         Loader.LoadCharacterActionSetSound(null);
+        ResetCharacterActionTables();
         Loader.Elements.Clear();
+    }
+
+    /// <summary>Empties the character resources, their addition, the layer order and the action names.</summary>
+    public static void ResetCharacterActionTables()
+    {
+        Loader.LoadCharacterActionSetXML(null);
+        Loader.LoadAdditionCharacterActionSetXML(null);
+        Loader.LoadCharacterActionSetLayerSort(null);
+        Loader.LoadActionConfig(null);
     }
 
     /// <summary>Empties the tables of the sample configuration documents: maps, monsters, activities, titles, tasks, reputes, meridians and pets.</summary>

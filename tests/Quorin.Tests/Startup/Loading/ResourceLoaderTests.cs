@@ -115,7 +115,7 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "Resources/Sound/A.respak", "ignored", "records" }, "Resources/Sound/A.respak", 0)]
+    [InlineData(new[] { "Resources/Sound/A.respak", "0", "Run_Sword", "m_run" }, "Resources/Sound/A.respak", 0)]
     [InlineData(new[] { "" }, "", 0)]
     [InlineData(new string[0], "", 1)]
     public void The_character_sound_document_gives_its_package_name(string[] strings, string package, int problems)

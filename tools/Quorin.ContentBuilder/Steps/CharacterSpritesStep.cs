@@ -1,0 +1,94 @@
+using System.Text;
+using System.Xml.Linq;
+using Quorin.Client.Animation;
+using Quorin.Client.Startup;
+using Quorin.Client.World;
+using Quorin.ContentBuilder.Art;
+using Quorin.Engine.Resources;
+using static Quorin.Client.Startup.CharacterActionSetXML;
+
+namespace Quorin.ContentBuilder.Steps;
+
+/// <summary>
+/// Draws the character sprite packages of one sample look: the male character who wears nothing
+/// (armour and head of code 0) and holds the first sword, standing, in all eight directions. Each
+/// sheet is its own package, named as the character animation names it
+/// (<see cref="CharacterAnimationManager.PackageName"/>) from the part's folder in
+/// "CharacterActionSet.xml" and the action's name in the action-name source; its frames are discs
+/// drawn by <see cref="PlaceholderSheet"/>, a little lighter each frame.
+/// </summary>
+public sealed class CharacterSpritesStep : IContentStep
+{
+    public const int FrameCount = 4;
+    public const string SampleArmor = "m_armor_00";
+    public const string SampleHelm = "m_head_00";
+    public const string SampleWeapon = "m_sword_01";
+    public const PlayerActionType SampleAction = PlayerActionType.NormalStand;
+
+    private const uint Cloth = 0x8C6E4BFF;
+    private const uint Skin = 0xE0B48CFF;
+    private const uint Hair = 0x3C2A1EFF;
+    private const uint Steel = 0xB4BEC8FF;
+    private const int FrameLightening = 12;
+
+    public string Name => "character sprites";
+
+    public void Run(ContentBuildContext context)
+    {
+        foreach (var (package, writer) in Packages(context.SourcePath(ConfigPackageStep.Folder)))
+        {
+            context.WritePackage("Data/" + package, writer, enciphered: false);
+        }
+    }
+
+    /// <summary>The packages of the sample look by package name (without "Data/"), from the configuration sources.</summary>
+    public static IReadOnlyList<(string Package, ResPakWriter Writer)> Packages(string configFolder)
+    {
+        var resources = CharacterActionSetXML.Parse(
+            XDocument.Load(Path.Combine(configFolder, CharacterActionSetXML.Document)).Root
+            ?? throw new InvalidDataException($"'{CharacterActionSetXML.Document}' has no root element."));
+        var source = File.ReadAllText(Path.Combine(configFolder, Loader.ActionConfigDocument + Loader.CodedSourceExtension), Encoding.UTF8);
+        var names = Loader.ReadActionConfig(Loader.EncodeCodedDocument(Loader.ActionConfigDocument, source));
+        var actionName = names.TryGetValue(SampleWeapon, out var weapon) && weapon.Actions.TryGetValue(SampleAction, out var action)
+            ? action.Normal
+            : throw new InvalidDataException($"The action names give the weapon '{SampleWeapon}' no {SampleAction}.");
+
+        var parts = new (Dictionary<string, Component> Table, string ID, (string Prefix, int Size, uint Color)[] Frames)[]
+        {
+            (resources.MaleArmor, SampleArmor, [("BODY_", 28, Cloth), ("LEFTHAND_", 10, Skin), ("RIGHTHAND_", 10, Skin)]),
+            (resources.MaleHead, SampleHelm, [("HEAD_", 18, Skin), ("HAIR_", 18, Hair)]),
+            (resources.MaleWeapon, SampleWeapon, [("WEPRIGHT_", 24, Steel)]),
+        };
+
+        var packages = new List<(string, ResPakWriter)>();
+        foreach (var (table, id, frames) in parts)
+        {
+            if (!table.TryGetValue(id, out var component))
+            {
+                throw new InvalidDataException($"'{CharacterActionSetXML.Document}' has no male part '{id}'.");
+            }
+
+            for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+            {
+                var sheet = CharacterAnimationManager.SheetName(actionName, dir);
+                var writer = new ResPakWriter();
+                PlaceholderSheet.AddAtlas(writer, sheet, Frames(frames));
+                packages.Add((CharacterAnimationManager.PackageName(component.BundleDir, sheet), writer));
+            }
+        }
+
+        return packages;
+    }
+
+    /// <summary>Every prefix's frames in frame order, "{prefix}{frame}".</summary>
+    private static List<(string, int, uint)> Frames((string Prefix, int Size, uint Color)[] parts) =>
+        parts.SelectMany(part => Enumerable.Range(0, FrameCount)
+                .Select(frame => (part.Prefix + frame.ToString(System.Globalization.CultureInfo.InvariantCulture), part.Size, Lighter(part.Color, frame * FrameLightening))))
+            .ToList();
+
+    private static uint Lighter(uint color, int amount)
+    {
+        uint Channel(int shift) => (uint)Math.Min(255, (int)((color >> shift) & 0xFF) + amount);
+        return (Channel(24) << 24) | (Channel(16) << 16) | (Channel(8) << 8) | (color & 0xFF);
+    }
+}
