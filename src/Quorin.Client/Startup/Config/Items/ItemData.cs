@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -95,7 +96,7 @@ public sealed class ItemData : IConfigAttributes
         var elementName = reader.LocalName;
         var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
         error = ConfigAttributeReader.TakeAttributes(item, reader);
-        if (error is null && item.RawItemID is null)
+        if (error is null && !item.hasItemID)
         {
             error = new ConfigFormatException($"{XmlAttributes.Describe(elementName, line)} has no attribute \"ItemID\"");
         }
@@ -129,17 +130,25 @@ public sealed class ItemData : IConfigAttributes
         return item;
     }
 
+    // Whether "ItemID" was given, and its text when that is not the number's own decimal form
+    // (leading zeros, a plus sign, a malformed value): the usual ID then costs no string per template.
+    private bool hasItemID;
+    private string? rawItemID;
+
     /// <summary>
     /// The "ItemID" text as the document gives it, once read (null before or without one), to name
-    /// the template in logs; the item step lets go of it once the template is in the table.
+    /// the template in logs.
     /// </summary>
-    internal string? RawItemID { get; set; }
+    internal string? RawItemID => rawItemID ?? (hasItemID ? ItemID.ToString(CultureInfo.InvariantCulture) : null);
+
+    /// <summary>Lets go of a kept "ItemID" text once the template is in the table.</summary>
+    internal void ForgetRawItemID() => rawItemID = null;
 
     public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "ItemID": RawItemID = value.Text; ItemID = XmlAttributes.ParseInt(RawItemID, name); break;
+            case "ItemID": TakeItemID(value.Chars, name); break;
             case "Name": Name = value.Text; break;
             case "Category": Category = XmlAttributes.ParseSmallInt(value.Chars, name); break;
             case "Genre": Genre = XmlAttributes.ParseSmallInt(value.Chars, name); break;
@@ -170,6 +179,23 @@ public sealed class ItemData : IConfigAttributes
             case "MaskResID": MaskResID = value.Text; break;
             case "IsArtifact": IsArtifact = XmlAttributes.ParseBoolean(value.Chars, name); break;
         }
+    }
+
+    private void TakeItemID(ReadOnlySpan<char> text, string name)
+    {
+        hasItemID = true;
+        Span<char> canonical = stackalloc char[11];
+        if (XmlAttributes.TryParseInt(text, out var id)
+            && id.TryFormat(canonical, out var written, provider: CultureInfo.InvariantCulture)
+            && text.SequenceEqual(canonical[..written]))
+        {
+            ItemID = id;
+            rawItemID = null;
+            return;
+        }
+
+        rawItemID = text.ToString();
+        ItemID = XmlAttributes.ParseInt(rawItemID, name);
     }
 
     /// <summary>Reads the child element the reader stands on into its list and moves past it.</summary>
