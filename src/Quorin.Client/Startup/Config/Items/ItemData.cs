@@ -93,12 +93,12 @@ public sealed class ItemData : IConfigAttributes
     internal static ItemData Read(XmlReader reader, out ConfigFormatException? error)
     {
         var item = new ItemData();
-        var elementName = reader.LocalName;
-        var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
         error = ConfigAttributeReader.TakeAttributes(item, reader);
         if (error is null && !item.hasItemID)
         {
-            error = new ConfigFormatException($"{XmlAttributes.Describe(elementName, line)} has no attribute \"ItemID\"");
+            // The reader is back on the element, so its name and line are the element's.
+            var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+            error = new ConfigFormatException($"{XmlAttributes.Describe(reader.LocalName, line)} has no attribute \"ItemID\"");
         }
 
         if (reader.IsEmptyElement)
@@ -184,10 +184,7 @@ public sealed class ItemData : IConfigAttributes
     private void TakeItemID(ReadOnlySpan<char> text, string name)
     {
         hasItemID = true;
-        Span<char> canonical = stackalloc char[11];
-        if (XmlAttributes.TryParseInt(text, out var id)
-            && id.TryFormat(canonical, out var written, provider: CultureInfo.InvariantCulture)
-            && text.SequenceEqual(canonical[..written]))
+        if (XmlAttributes.TryParseInt(text, out var id) && IsPlainDecimal(text, id))
         {
             ItemID = id;
             rawItemID = null;
@@ -196,6 +193,14 @@ public sealed class ItemData : IConfigAttributes
 
         rawItemID = text.ToString();
         ItemID = XmlAttributes.ParseInt(rawItemID, name);
+    }
+
+    // The text of a parsed integer as the number itself is written: no plus sign, no leading zero
+    // and no "-0".
+    private static bool IsPlainDecimal(ReadOnlySpan<char> text, int value)
+    {
+        var digits = value < 0 ? text[1..] : text;
+        return digits.Length > 0 && (digits[0] != '0' || digits.Length == 1) && !digits.ContainsAnyExceptInRange('0', '9');
     }
 
     /// <summary>Reads the child element the reader stands on into its list and moves past it.</summary>
