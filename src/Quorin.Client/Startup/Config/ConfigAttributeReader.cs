@@ -60,8 +60,8 @@ public static class ConfigAttributeReader
     {
         ConfigFormatException? first = null;
         var elementName = reader.LocalName;
-        var lineInfo = reader as IXmlLineInfo;
         var inChunks = reader.CanReadValueChunk;
+        var whole = inChunks && HoldsValuesWhole(reader);
         var buffer = inChunks ? valueBuffer ??= new char[InitialValueBuffer] : [];
         while (true)
         {
@@ -73,7 +73,7 @@ public static class ConfigAttributeReader
                 {
                     if (reader.NamespaceURI.Length == 0)
                     {
-                        record.Take(reader.LocalName, inChunks ? new ConfigAttributeValue(reader, ref buffer) : new ConfigAttributeValue(reader.Value));
+                        record.Take(reader.LocalName, inChunks ? new ConfigAttributeValue(reader, ref buffer, whole) : new ConfigAttributeValue(reader.Value));
                     }
                 }
 
@@ -81,7 +81,7 @@ public static class ConfigAttributeReader
             }
             catch (ConfigFormatException error)
             {
-                first ??= new ConfigFormatException($"{XmlAttributes.Describe(elementName, lineInfo)}: {error.Message}");
+                first ??= new ConfigFormatException($"{XmlAttributes.Describe(elementName, reader as IXmlLineInfo)}: {error.Message}");
             }
         }
 
@@ -89,10 +89,16 @@ public static class ConfigAttributeReader
         return first;
     }
 
-    /// <summary>The value of the attribute the reader stands on, copied into <paramref name="buffer"/>, which grows (for this thread) when the value needs it.</summary>
-    internal static ReadOnlySpan<char> ReadValue(XmlReader reader, ref char[] buffer)
+    /// <summary>Whether <paramref name="reader"/> holds an attribute's value whole (see <see cref="ReadValue"/>).</summary>
+    internal static bool HoldsValuesWhole(XmlReader reader) => reader.GetType() == WholeValueReader;
+
+    /// <summary>
+    /// The value of the attribute the reader stands on, copied into <paramref name="buffer"/>, which
+    /// grows (for this thread) when the value needs it; <paramref name="whole"/> as
+    /// <see cref="HoldsValuesWhole"/> tells for the reader.
+    /// </summary>
+    internal static ReadOnlySpan<char> ReadValue(XmlReader reader, ref char[] buffer, bool whole)
     {
-        var whole = reader.GetType() == WholeValueReader;
         var length = 0;
         while (true)
         {

@@ -16,6 +16,9 @@ public readonly ref struct ConfigAttributeValue
     private readonly object source;
     private readonly ref char[] buffer;
 
+    // The reader holds each value whole (ConfigAttributeReader.ReadValue).
+    private readonly bool whole;
+
     /// <summary>A value given as a string (an attribute of a parsed element).</summary>
     public ConfigAttributeValue(string text)
     {
@@ -24,15 +27,16 @@ public readonly ref struct ConfigAttributeValue
     }
 
     /// <summary>The value of the attribute <paramref name="reader"/> stands on, copied on demand into <paramref name="buffer"/> (which grows as needed).</summary>
-    internal ConfigAttributeValue(XmlReader reader, ref char[] buffer)
+    internal ConfigAttributeValue(XmlReader reader, ref char[] buffer, bool whole)
     {
         source = reader;
         this.buffer = ref buffer;
+        this.whole = whole;
     }
 
     /// <summary>The value as a string of its own.</summary>
     public string Text => source as string ?? ((XmlReader)source).Value;
 
     /// <summary>The value's characters, lent until the record's call returns.</summary>
-    public ReadOnlySpan<char> Chars => source is string text ? text : ConfigAttributeReader.ReadValue((XmlReader)source, ref buffer);
+    public ReadOnlySpan<char> Chars => source is string text ? text : ConfigAttributeReader.ReadValue((XmlReader)source, ref buffer, whole);
 }

@@ -116,7 +116,7 @@ public static partial class Loader
                 {
                     if (Items.TryAdd(item.ItemID, item))
                     {
-                        item.RawItemID = null;
+                        item.ForgetRawItemID();
                     }
                     else
                     {

@@ -41,6 +41,24 @@ public sealed class ItemDocumentReadingTests : IDisposable
         Assert.Equal($"{Path}: Item ItemID=\"2\" skipped: {reason}", Assert.Single(_log.Problems));
     }
 
+    // The log names a template by its ID as the document writes it, also when that is not the
+    // number's plain decimal form.
+    [Theory]
+    [InlineData("0100", "Item ItemID=\"0100\" skipped: the item ID 100 is already defined by \"Áo vải\"")]
+    [InlineData("+100", "Item ItemID=\"+100\" skipped: the item ID 100 is already defined by \"Áo vải\"")]
+    [InlineData("100", "Item ItemID=\"100\" skipped: the item ID 100 is already defined by \"Áo vải\"")]
+    [InlineData("-0", "Item ItemID=\"-0\" skipped: the item ID 0 is already defined by \"Mũ\"")]
+    [InlineData("0", "Item ItemID=\"0\" skipped: the item ID 0 is already defined by \"Mũ\"")]
+    [InlineData("-7x", "Item ItemID=\"-7x\" skipped: <Item> at line 1: \"ItemID\" holds \"-7x\", not an integer")]
+    [InlineData("", "Item ItemID=\"\" skipped: <Item> at line 1: \"ItemID\" holds \"\", not an integer")]
+    public void A_skipped_template_is_named_by_its_ID_text(string id, string logged)
+    {
+        Load($"""<Items><Item ItemID="100" Name="Áo vải" /><Item ItemID="0" Name="Mũ" /><Item ItemID="{id}" Name="Giáp" /><Item ItemID="-5" /></Items>""");
+
+        Assert.Equal([-5, 0, 100], Loader.Items.Keys.Order());
+        Assert.Equal($"{Path}: {logged}", Assert.Single(_log.Problems));
+    }
+
     [Fact]
     public void A_template_without_an_ID_is_named_by_its_position()
     {

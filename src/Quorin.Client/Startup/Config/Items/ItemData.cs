@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -92,12 +93,12 @@ public sealed class ItemData : IConfigAttributes
     internal static ItemData Read(XmlReader reader, out ConfigFormatException? error)
     {
         var item = new ItemData();
-        var elementName = reader.LocalName;
-        var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
         error = ConfigAttributeReader.TakeAttributes(item, reader);
-        if (error is null && item.RawItemID is null)
+        if (error is null && !item.hasItemID)
         {
-            error = new ConfigFormatException($"{XmlAttributes.Describe(elementName, line)} has no attribute \"ItemID\"");
+            // The reader is back on the element, so its name and line are the element's.
+            var line = reader is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+            error = new ConfigFormatException($"{XmlAttributes.Describe(reader.LocalName, line)} has no attribute \"ItemID\"");
         }
 
         if (reader.IsEmptyElement)
@@ -129,17 +130,25 @@ public sealed class ItemData : IConfigAttributes
         return item;
     }
 
+    // Whether "ItemID" was given, and its text when that is not the number's own decimal form
+    // (leading zeros, a plus sign, a malformed value): the usual ID then costs no string per template.
+    private bool hasItemID;
+    private string? rawItemID;
+
     /// <summary>
     /// The "ItemID" text as the document gives it, once read (null before or without one), to name
-    /// the template in logs; the item step lets go of it once the template is in the table.
+    /// the template in logs.
     /// </summary>
-    internal string? RawItemID { get; set; }
+    internal string? RawItemID => rawItemID ?? (hasItemID ? ItemID.ToString(CultureInfo.InvariantCulture) : null);
+
+    /// <summary>Lets go of a kept "ItemID" text once the template is in the table.</summary>
+    internal void ForgetRawItemID() => rawItemID = null;
 
     public void Take(string name, ConfigAttributeValue value)
     {
         switch (name)
         {
-            case "ItemID": RawItemID = value.Text; ItemID = XmlAttributes.ParseInt(RawItemID, name); break;
+            case "ItemID": TakeItemID(value.Chars, name); break;
             case "Name": Name = value.Text; break;
             case "Category": Category = XmlAttributes.ParseSmallInt(value.Chars, name); break;
             case "Genre": Genre = XmlAttributes.ParseSmallInt(value.Chars, name); break;
@@ -170,6 +179,28 @@ public sealed class ItemData : IConfigAttributes
             case "MaskResID": MaskResID = value.Text; break;
             case "IsArtifact": IsArtifact = XmlAttributes.ParseBoolean(value.Chars, name); break;
         }
+    }
+
+    private void TakeItemID(ReadOnlySpan<char> text, string name)
+    {
+        hasItemID = true;
+        if (XmlAttributes.TryParseInt(text, out var id) && IsPlainDecimal(text, id))
+        {
+            ItemID = id;
+            rawItemID = null;
+            return;
+        }
+
+        rawItemID = text.ToString();
+        ItemID = XmlAttributes.ParseInt(rawItemID, name);
+    }
+
+    // The text of a parsed integer as the number itself is written: no plus sign, no leading zero
+    // and no "-0".
+    private static bool IsPlainDecimal(ReadOnlySpan<char> text, int value)
+    {
+        var digits = value < 0 ? text[1..] : text;
+        return digits.Length > 0 && (digits[0] != '0' || digits.Length == 1) && !digits.ContainsAnyExceptInRange('0', '9');
     }
 
     /// <summary>Reads the child element the reader stands on into its list and moves past it.</summary>
