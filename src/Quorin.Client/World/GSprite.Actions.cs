@@ -389,7 +389,7 @@ public sealed partial class GSprite
         return MonsterData?.AttackSpeed ?? PetData?.AtkSpeed ?? 0;
     }
 
-    // A length in ms: -1 stays endless; a count of 1 or more scales it (a count below 1 is taken as 1).
+    // A length in ms, to the nearest ms: -1 stays endless; a count of 1 or more scales it (a count below 1 is taken as 1).
     private static long DurationOf(float duration, int param1)
     {
         if (duration == -1f)
@@ -398,7 +398,7 @@ public sealed partial class GSprite
         }
 
         var length = (double)duration * 1000.0 * Math.Max(1, param1);
-        return double.IsNaN(length) ? 0 : (long)Math.Clamp(length, 0.0, long.MaxValue / 2.0);
+        return double.IsNaN(length) ? 0 : (long)Math.Round(Math.Clamp(length, 0.0, long.MaxValue / 2.0));
     }
 
     /// <summary>Runs an entry's <c>Done</c> once: it is taken off the entry first.</summary>
