@@ -43,6 +43,13 @@ public static class MyDateTime
         return at.DateTime.AddMilliseconds(clock.TickCount - at.Tick);
     }
 
+    /// <summary>The milliseconds the device's counter moved since the base was taken.</summary>
+    public static long ElapsedMilliseconds()
+    {
+        Base at = current ?? InitOnFirstUse();
+        return clock.TickCount - at.Tick;
+    }
+
     // A read before Init (a headless peer, a test) starts the clock instead of counting from year 1.
     private static Base InitOnFirstUse()
     {

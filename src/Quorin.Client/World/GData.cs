@@ -18,6 +18,12 @@ public sealed class GData
 
     private const int ViewCapacity = 500;
 
+    /// <summary>The scene of the current map; set by the in-game root when play starts.</summary>
+    public GScene? GameScene { get; set; }
+
+    /// <summary>The scene's leader object (the player's own), or none while there is no scene.</summary>
+    public GSprite? Leader => GameScene?.Leader;
+
     public bool WaitingForMapChange { get; set; }
 
     public string CurrentDownloadingMapName { get; set; } = string.Empty;

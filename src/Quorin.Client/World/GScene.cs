@@ -18,6 +18,9 @@ public sealed partial class GScene : GameBehaviour
     /// <summary>The current map's grids and lists (the same object as <see cref="Global.CurrentMapData"/>).</summary>
     public GMapData? CurrentMapData { get; set; }
 
+    /// <summary>The player's own object; none until the scene loads it.</summary>
+    public GSprite? Leader { get; set; }
+
     /// <summary>The map's teleports.</summary>
     public List<GTeleport> listTeleport { get; } = new();
 

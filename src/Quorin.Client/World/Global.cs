@@ -130,6 +130,12 @@ public static class Global
         };
     }
 
+    /// <summary>
+    /// The game's millisecond timer: the device clock's milliseconds since the game clock's base
+    /// (<see cref="MyDateTime"/>), cut to 32 bits. Compare two readings by their difference.
+    /// </summary>
+    public static int GetMyTimer() => unchecked((int)MyDateTime.ElapsedMilliseconds());
+
     /// <summary>2 to the power (<paramref name="whichOne"/> − 1).</summary>
     public static int GetBitValue(int whichOne) => 1 << (whichOne - 1);
 

@@ -6,7 +6,7 @@ namespace Quorin.Client;
 public static partial class QNGlobal
 {
     /// <summary>
-    /// Ends <paramref name="obj"/>: with <paramref name="clearFromParent"/> it is first unregistered
+    /// Ends <paramref name="obj"/>: a world object stops walking; with <paramref name="clearFromParent"/> it is then unregistered
     /// (<see cref="QNObjectsManager.RemoveObject"/>); then its own <see cref="IObject.Destroy"/> runs.
     /// Without the flag it stays registered, and the caller unregisters it. Nothing for null.
     /// </summary>
@@ -17,7 +17,11 @@ public static partial class QNGlobal
             return;
         }
 
-        // TODO with GSprite: a moving world object stops first, `if (obj is GSprite sprite) sprite.StopMove(true);`.
+        if (obj is GSprite sprite)
+        {
+            sprite.StopMove(true);
+        }
+
         if (clearFromParent)
         {
             QNObjectsManager.Instance?.RemoveObject(obj);
