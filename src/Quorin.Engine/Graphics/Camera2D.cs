@@ -103,6 +103,34 @@ public sealed class Camera2D : Component
 
     public Vector2 ScreenToWorld(Vector2 screen) => Vector2.Transform(screen, Matrix.Invert(ViewMatrix));
 
+    /// <summary>
+    /// A world point in the view's own units: x and y from (0, 0) at the bottom-left of the view to
+    /// (1, 1) at its top-right, z the depth in front of the camera (world z minus the camera's z).
+    /// Pixel snapping does not apply.
+    /// </summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        Vector3 position = Transform.Position;
+        float halfHeight = _orthographicSize;
+        float halfWidth = halfHeight * ViewportWidth / ViewportHeight;
+        return new Vector3(
+            0.5f + ((world.X - position.X) / (2f * halfWidth)),
+            0.5f + ((world.Y - position.Y) / (2f * halfHeight)),
+            world.Z - position.Z);
+    }
+
+    /// <summary>The world point at a viewport point (see <see cref="WorldToViewportPoint"/>); (0.5, 0.5, d) is the view's centre at depth d.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        Vector3 position = Transform.Position;
+        float halfHeight = _orthographicSize;
+        float halfWidth = halfHeight * ViewportWidth / ViewportHeight;
+        return new Vector3(
+            position.X + ((viewport.X - 0.5f) * 2f * halfWidth),
+            position.Y + ((viewport.Y - 0.5f) * 2f * halfHeight),
+            position.Z + viewport.Z);
+    }
+
     /// <summary>Whether an object's layer is drawn by this camera.</summary>
     public bool Draws(SceneObject sceneObject) => (CullingMask & (1 << (sceneObject.Layer & 31))) != 0;
 

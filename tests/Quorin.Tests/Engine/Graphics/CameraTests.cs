@@ -71,6 +71,28 @@ public class CameraTests
         Assert.Equal(649.6f, camera.WorldToScreen(new Vector3(20, 5, 0)).X, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0.5f, 0.5f)]
+    [InlineData(1f, 640f, 360f, 1f, 1f)]    // the top-right corner
+    [InlineData(1f, -640f, -360f, 0f, 0f)]  // the bottom-left corner
+    [InlineData(2f, 160f, -90f, 0.75f, 0.25f)]
+    public void Viewport_points_run_from_the_bottom_left_to_the_top_right_with_depth_in_front_of_the_camera(
+        float zoom, float offsetX, float offsetY, float viewportX, float viewportY)
+    {
+        Camera2D camera = MakeCamera(new Vector3(100.3f, 50.7f, -10));
+        camera.Zoom = zoom;
+        var world = new Vector3(100.3f + offsetX, 50.7f + offsetY, 2.5f);
+
+        Vector3 viewport = camera.WorldToViewportPoint(world);
+        Vector3 back = camera.ViewportToWorldPoint(viewport);
+
+        Assert.Equal(viewportX, viewport.X, 4);
+        Assert.Equal(viewportY, viewport.Y, 4);
+        Assert.Equal(12.5f, viewport.Z, 4);
+        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"round trip gave {back}");
+        Assert.Equal(new Vector3(100.3f, 50.7f, 2.5f), camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 12.5f)));
+    }
+
     private Camera2D MakeCamera(Vector3 position)
     {
         var camera = new SceneObject(_host.Scene, "Camera").AddComponent<Camera2D>();
