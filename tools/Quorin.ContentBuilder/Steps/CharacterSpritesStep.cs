@@ -27,6 +27,9 @@ public sealed class CharacterSpritesStep : IContentStep
     public const string SampleArmor = "m_armor_00";
     public const string SampleHelm = "m_head_00";
     public const string SampleWeapon = "m_sword_01";
+
+    /// <summary>A weapon item of the sample tables that male characters hold as <see cref="SampleWeapon"/> (its resource code is 1).</summary>
+    public const int SampleWeaponItem = 3101;
     public const PlayerActionType SampleAction = PlayerActionType.NormalStand;
 
     private const uint Cloth = 0x8C6E4BFF;
