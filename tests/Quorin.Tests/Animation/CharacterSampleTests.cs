@@ -6,6 +6,7 @@ using Quorin.ContentBuilder.Steps;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Scene;
+using Quorin.Network.Records;
 using Quorin.Tests.Startup.Loading;
 using Xunit;
 
@@ -94,6 +95,49 @@ public sealed class CharacterSampleTests : IDisposable
         Assert.All(sheets, name => Assert.Equal(0, _scene.Cache.Cache_AssetBundles[name].ReferenceCount));
         Assert.Empty(_scene.Problems);
     }
+
+    [Fact]
+    public void The_sample_look_stands_in_every_direction_in_the_layer_order_of_its_direction_and_gives_its_packages_back()
+    {
+        var rigs = new List<CharacterRig>();
+        for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+        {
+            var rig = new CharacterRig(_scene.Scene, name: "Character " + dir);
+            rig.Animation.Manager = _manager;
+            rig.Animation.Data = new RoleDataMini { RoleSex = 0, WeaponID = CharacterSpritesStep.SampleWeaponItem };
+            rig.Object.StartRoutine(rig.Animation.DoActionAsync(false, CharacterSpritesStep.SampleAction, dir, 1f, true, 0f, false, null));
+            rigs.Add(rig);
+        }
+
+        _scene.StepUntil(() => rigs.All(rig => rig.Shown(CharacterPart.Armor) is not null), maxFrames: 60);
+
+        var layers = Loader.CharacterActionSetLayerSort;
+        foreach (var (rig, dir) in rigs.Select((rig, index) => (rig, (Direction)index)))
+        {
+            Assert.Equal([CharacterPart.Armor, CharacterPart.LeftHand, CharacterPart.RightHand, CharacterPart.Head, CharacterPart.Hair, CharacterPart.RightWeapon],
+                Enum.GetValues<CharacterPart>().Where(part => rig.Shown(part) is not null));
+            var ranks = rig.DrawnBackToFront().Select(part => layers.GetLayer(0, 0, dir, "NormalStand", Code(part))).ToList();
+            Assert.Equal(ranks.Order(), ranks); // stacked back to front as the sample orders the parts facing that way
+        }
+
+        var sheets = _scene.Cache.Cache_AssetBundles.Keys.Where(name => name.StartsWith("Resources/Character/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(24, sheets.Count);
+        Assert.All(sheets, name => Assert.Equal(1, _scene.Cache.Cache_AssetBundles[name].ReferenceCount));
+        rigs.ForEach(rig => rig.Object.SetActive(false));
+        Assert.All(sheets, name => Assert.Equal(0, _scene.Cache.Cache_AssetBundles[name].ReferenceCount));
+        Assert.Empty(_scene.Problems);
+    }
+
+    private static byte Code(CharacterPart part) => part switch
+    {
+        CharacterPart.Head => 0,
+        CharacterPart.Hair => 1,
+        CharacterPart.Armor => 5,
+        CharacterPart.LeftHand => 6,
+        CharacterPart.RightHand => 7,
+        CharacterPart.RightWeapon => 9,
+        _ => throw new ArgumentOutOfRangeException(nameof(part)),
+    };
 
     private static List<string> Frames(params string[] prefixes) =>
         prefixes.SelectMany(prefix => Enumerable.Range(0, CharacterSpritesStep.FrameCount).Select(frame => prefix + frame)).ToList();

@@ -6,14 +6,18 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// Lays square pictures out in rows on one sheet and draws them by code: each picture is a filled
 /// circle in its colour with a darker rim, on a transparent ground. Sprites keep the given order and
-/// have their pivot at the centre.
+/// have their pivot at the centre unless one is given.
 /// </summary>
 public static class PlaceholderSheet
 {
     private const int Columns = 16;
 
     /// <summary>The sheet of <paramref name="pictures"/> (name, size in pixels, colour 0xRRGGBBAA) as an atlas of the package.</summary>
-    public static void AddAtlas(ResPakWriter package, string atlasName, IReadOnlyList<(string Name, int Size, uint Color)> pictures)
+    public static void AddAtlas(ResPakWriter package, string atlasName, IReadOnlyList<(string Name, int Size, uint Color)> pictures) =>
+        AddAtlas(package, atlasName, pictures.Select(picture => (picture.Name, picture.Size, picture.Color, 0.5f, 0.5f)).ToList());
+
+    /// <summary>The same with each picture's pivot (normalised, (0, 0) at its top-left; outside 0 to 1 puts the picture away from its position).</summary>
+    public static void AddAtlas(ResPakWriter package, string atlasName, IReadOnlyList<(string Name, int Size, uint Color, float PivotX, float PivotY)> pictures)
     {
         if (pictures.Count == 0)
         {
@@ -29,11 +33,11 @@ public static class PlaceholderSheet
         var sprites = new List<SpriteRect>(pictures.Count);
         for (var index = 0; index < pictures.Count; index++)
         {
-            var (name, size, color) = pictures[index];
+            var (name, size, color, pivotX, pivotY) = pictures[index];
             var left = (index % columns) * cell;
             var top = (index / columns) * cell;
             Draw(pixels, width, left, top, size, color);
-            sprites.Add(new SpriteRect(name, left, top, size, size, 0.5f, 0.5f));
+            sprites.Add(new SpriteRect(name, left, top, size, size, pivotX, pivotY));
         }
 
         package.AddSpriteAtlas(atlasName, PngEncoder.Encode(width, height, pixels), sprites);

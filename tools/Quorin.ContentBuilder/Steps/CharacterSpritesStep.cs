@@ -15,7 +15,11 @@ namespace Quorin.ContentBuilder.Steps;
 /// sheet is its own package, named as the character animation names it
 /// (<see cref="CharacterAnimationManager.PackageName"/>) from the part's folder in
 /// "CharacterActionSet.xml" and the action's name in the action-name source; its frames are discs
-/// drawn by <see cref="PlaceholderSheet"/>, a little lighter each frame.
+/// drawn by <see cref="PlaceholderSheet"/>, a little lighter each frame. Every disc's pivot puts it
+/// at its place on the figure standing at the character's position (<see cref="Place"/>): the body
+/// above the feet, the head above the body with the hair on its crown, the hands at the sides the
+/// facing gives them and the sword beside the right hand; the layer orders then decide which part
+/// covers which.
 /// </summary>
 public sealed class CharacterSpritesStep : IContentStep
 {
@@ -23,6 +27,9 @@ public sealed class CharacterSpritesStep : IContentStep
     public const string SampleArmor = "m_armor_00";
     public const string SampleHelm = "m_head_00";
     public const string SampleWeapon = "m_sword_01";
+
+    /// <summary>A weapon item of the sample tables that male characters hold as <see cref="SampleWeapon"/> (its resource code is 1).</summary>
+    public const int SampleWeaponItem = 3101;
     public const PlayerActionType SampleAction = PlayerActionType.NormalStand;
 
     private const uint Cloth = 0x8C6E4BFF;
@@ -72,7 +79,7 @@ public sealed class CharacterSpritesStep : IContentStep
             {
                 var sheet = CharacterAnimationManager.SheetName(actionName, dir);
                 var writer = new ResPakWriter();
-                PlaceholderSheet.AddAtlas(writer, sheet, Frames(frames));
+                PlaceholderSheet.AddAtlas(writer, sheet, Frames(frames, dir));
                 packages.Add((CharacterAnimationManager.PackageName(component.BundleDir, sheet), writer));
             }
         }
@@ -80,10 +87,53 @@ public sealed class CharacterSpritesStep : IContentStep
         return packages;
     }
 
-    /// <summary>Every prefix's frames in frame order, "{prefix}{frame}".</summary>
-    private static List<(string, int, uint)> Frames((string Prefix, int Size, uint Color)[] parts) =>
-        parts.SelectMany(part => Enumerable.Range(0, FrameCount)
-                .Select(frame => (part.Prefix + frame.ToString(System.Globalization.CultureInfo.InvariantCulture), part.Size, Lighter(part.Color, frame * FrameLightening))))
+    /// <summary>
+    /// Where a part's disc is centred, in pixels from the character's position (y up), facing
+    /// <paramref name="dir"/>: the character's right side is the facing turned clockwise, so a
+    /// character facing down holds its right hand on the left of the picture.
+    /// </summary>
+    public static (float X, float Y) Place(string prefix, Direction dir)
+    {
+        var (faceX, faceY) = Facing(dir);
+        var (rightX, _) = (faceY, -faceX);
+        return prefix switch
+        {
+            "BODY_" => (0, 22),
+            "HEAD_" => (faceX * 2, 46 + (faceY * 2)),
+            "HAIR_" => (0, 50),
+            "LEFTHAND_" => ((-rightX * 15) + (faceX * 6), 16),
+            "RIGHTHAND_" => ((rightX * 15) + (faceX * 6), 16),
+            "WEPRIGHT_" => ((rightX * 22) + (faceX * 10), 26),
+            _ => (0, 0),
+        };
+    }
+
+    private static (float X, float Y) Facing(Direction dir)
+    {
+        const float Diagonal = 0.7071f;
+        return dir switch
+        {
+            Direction.DOWN => (0, -1),
+            Direction.DOWN_LEFT => (-Diagonal, -Diagonal),
+            Direction.LEFT => (-1, 0),
+            Direction.UP_LEFT => (-Diagonal, Diagonal),
+            Direction.UP => (0, 1),
+            Direction.UP_RIGHT => (Diagonal, Diagonal),
+            Direction.RIGHT => (1, 0),
+            _ => (Diagonal, -Diagonal),
+        };
+    }
+
+    /// <summary>Every prefix's frames in frame order, "{prefix}{frame}", each disc's pivot putting it at its place.</summary>
+    private static List<(string, int, uint, float, float)> Frames((string Prefix, int Size, uint Color)[] parts, Direction dir) =>
+        parts.SelectMany(part =>
+            {
+                // The picture's y runs down and the world's up: a disc centred (x, y) from the position has its pivot (-x, +y) from its centre.
+                var (x, y) = Place(part.Prefix, dir);
+                var pivot = (X: 0.5f - (x / part.Size), Y: 0.5f + (y / part.Size));
+                return Enumerable.Range(0, FrameCount).Select(frame =>
+                    (part.Prefix + frame.ToString(System.Globalization.CultureInfo.InvariantCulture), part.Size, Lighter(part.Color, frame * FrameLightening), pivot.X, pivot.Y));
+            })
             .ToList();
 
     private static uint Lighter(uint color, int amount)
