@@ -9,7 +9,7 @@ namespace Quorin.Client.Startup;
 /// ping-watchdog values, the versions of the client configuration the version check chose, and the
 /// player's notices (put on the main thread, as the connection may ask from a socket thread). The
 /// rest keeps the connection's defaults until its owner exists: the device generation, the
-/// cross-server login text, the scene's "play stopped", the ping panel and the player's position.
+/// cross-server login text, the scene's "play stopped" and the ping panel.
 /// </summary>
 public sealed class ClientConnectionServices : GameConnectionServices
 {
@@ -26,6 +26,9 @@ public sealed class ClientConnectionServices : GameConnectionServices
     }
 
     public override string GetDeviceInfo() => QNGlobal.GetDeviceInfo();
+
+    /// <summary>The player's object for the position and stop reports (main thread, where the senders run).</summary>
+    public override LeaderPosition? GetLeaderPosition() => QNLeaderMovingManager.GetLeaderPosition();
 
     public override string GetDeviceModel() => QNGlobal.GetDeviceModel();
 

@@ -148,6 +148,10 @@ public sealed partial class GSprite
             }
 
             Coordinate = new Point((int)MathF.Round(movePosition.X), (int)MathF.Round(movePosition.Y));
+            if (IsLeader)
+            {
+                QNLeaderMovingManager.LastMoveTick = now;
+            }
         }
 
         movingCoroutine = null;
