@@ -58,7 +58,8 @@ public sealed class CharacterDisplayTests : IDisposable
             var manager = new SceneObject(host.Scene, "CharacterAnimationManager").AddComponent<CharacterAnimationManager>();
             var rigs = new List<CharacterRig>();
             var frames = 0;
-            var settled = 0;
+            // Frames drawn when every character started its first frame; -1 before (the shot is the frame drawn last).
+            var settledAtDraw = -1;
             host.Updating += _ =>
             {
                 frames++;
@@ -75,13 +76,13 @@ public sealed class CharacterDisplayTests : IDisposable
                         rigs.Add(rig);
                     }
                 }
-                else if (rigs.Count > 0 && settled == 0 && rigs.All(rig => rig.Shown(CharacterPart.Armor) is not null))
+                else if (rigs.Count > 0 && settledAtDraw < 0 && rigs.All(rig => rig.Shown(CharacterPart.Armor) is not null))
                 {
                     // All sheets are cached now: asked again, every character starts its first frame at once, together.
                     rigs.ForEach(rig => Stand(rig, (Direction)rigs.IndexOf(rig)));
-                    settled = 1;
+                    settledAtDraw = host.FramesDrawn;
                 }
-                else if (settled > 0 && ++settled == 4)
+                else if (settledAtDraw >= 0 && host.FramesDrawn >= settledAtDraw + 3)
                 {
                     shownFrames.AddRange(rigs.Select(rig => rig.Animation.CurrentFrameID));
                     host.Quit(host.SaveScreenshot(path) ? 0 : 1);

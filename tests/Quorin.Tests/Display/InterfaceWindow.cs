@@ -105,7 +105,9 @@ internal static class InterfaceWindow
         int maxFrames = 900)
     {
         var path = Screenshots.Prepare(folder, file);
-        int frame = 0, readyFrames = 0;
+        // Settling counts drawn frames: a busy machine runs several updates per draw, and the
+        // screenshot is the frame drawn last.
+        int frame = 0, readyAtDraw = -1;
         var exitCode = Run(
             new GameHostOptions(),
             (h, canvas) => setUp(AddKit(h, canvas, clear)),
@@ -113,12 +115,12 @@ internal static class InterfaceWindow
             host =>
             {
                 frame++;
-                if (readyFrames == 0 && ready())
+                if (readyAtDraw < 0 && ready())
                 {
                     whenReady?.Invoke();
-                    readyFrames = 1;
+                    readyAtDraw = host.FramesDrawn;
                 }
-                else if (readyFrames > 0 && ++readyFrames == settleFrames)
+                else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= settleFrames)
                 {
                     host.Quit(host.SaveScreenshot(path) ? 0 : 1);
                 }

@@ -50,13 +50,18 @@ internal sealed class ContentServerFixture : IAsyncDisposable
 
     public string ServerZipFolder => Path.Combine(ServerDeviceFolder, "Zip");
 
-    /// <summary>Limits small enough that stalls end within a test.</summary>
+    /// <summary>Limits for tests: roomy enough that a busy machine never reaches them by accident.</summary>
     public static ContentLimits TestLimits { get; } = new()
     {
         ReplyTimeout = TimeSpan.FromSeconds(5),
-        DownloadIdleTimeout = TimeSpan.FromMilliseconds(400),
+        DownloadIdleTimeout = TimeSpan.FromSeconds(10),
         CountryLookupTimeout = TimeSpan.FromSeconds(5),
     };
+
+    /// <summary>As <see cref="TestLimits"/> with an idle limit short enough that a stalled download ends within a test.</summary>
+    public static ContentLimits StallLimits { get; } = TestLimits with { DownloadIdleTimeout = TimeSpan.FromMilliseconds(400) };
+
+    private readonly List<ContentWeb> _otherWebs = [];
 
     public static async Task<ContentServerFixture> StartAsync(ContentLimits? limits = null)
     {
@@ -181,6 +186,14 @@ internal sealed class ContentServerFixture : IAsyncDisposable
         return manager;
     }
 
+    /// <summary>Makes <paramref name="manager"/> download under <see cref="StallLimits"/>.</summary>
+    public void UseStallLimits(QNDownloadManager manager)
+    {
+        var web = new ContentWeb(StallLimits);
+        _otherWebs.Add(web);
+        manager.Environment = new ContentEnvironment(Folders, web, Device);
+    }
+
     /// <summary>
     /// Steps frames of <paramref name="frameSeconds"/> (frame time, so routine waits pass quickly)
     /// until <paramref name="done"/> holds, giving the thread pool a moment between frames; fails
@@ -205,6 +218,7 @@ internal sealed class ContentServerFixture : IAsyncDisposable
     {
         await Server.DisposeAsync();
         Web.Dispose();
+        _otherWebs.ForEach(web => web.Dispose());
         try
         {
             Directory.Delete(_root, recursive: true);

@@ -80,6 +80,7 @@ public sealed class DownloaderTests : IAsyncLifetime
     {
         var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(50_000));
         _content.Faults.Add("a.bin", SandboxFaultKind.Stall);
+        _content.UseStallLimits(_manager);
 
         var downloader = Run(entry);
 

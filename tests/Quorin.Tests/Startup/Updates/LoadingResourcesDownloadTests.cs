@@ -142,6 +142,7 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
     {
         var file = _content.AddServerFile(1, "a.respak", ContentServerFixture.Bytes(40_000));
         _content.Faults.Add("a.respak", SandboxFaultKind.Stall, times: 1);
+        _content.UseStallLimits(_manager);
         Start(Files(file));
 
         RunToEnd();
