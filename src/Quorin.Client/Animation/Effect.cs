@@ -87,11 +87,11 @@ public sealed class Effect : PooledBehaviour
     /// </summary>
     public static ObjectPrefab Prefab() => new(PoolName, root =>
     {
-        root.AddComponent<Effect>();
         var model = new SceneObject(ModelName, root);
         var body = new SceneObject(BodyName, model);
         body.AddComponent<SpriteRenderer>();
         body.AddComponent<EffectAnimation2D>();
+        root.AddComponent<Effect>(); // last: it finds its children when it awakes
     });
 
     /// <summary>Puts the model at the row's offset (or <see cref="DefaultModelOffset"/> when the row gives none) and hands the row to the animation.</summary>
