@@ -9,7 +9,7 @@ namespace Quorin.Client.Animation;
 /// An outline glow around the sprite of a <see cref="Renderer"/>, drawn through the shared batch: copies
 /// of the sprite, tinted <see cref="GlowColor"/> and added to the light behind, ringed around it
 /// <see cref="GlowBrightness"/> pixels out (at most <see cref="MaxGlowPixels"/>) and drawn just behind
-/// it, so the glow shows around the outline only. The copies follow the renderer's sprite, flip and
+/// it, so the glow shows around the outline only; each ring carries its share of the colour's alpha. The copies follow the renderer's sprite, flip and
 /// visibility every frame; a brightness of 0 or a colour of alpha 0 draws nothing.
 /// </summary>
 public sealed class SpriteGlowEffect : GameBehaviour
@@ -65,7 +65,7 @@ public sealed class SpriteGlowEffect : GameBehaviour
             var angle = MathHelper.TwoPi * (index % CopiesPerRing) / CopiesPerRing;
             copy.Transform.LocalPosition = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), BehindDepth);
             copy.Color = new Color(GlowColor.R, GlowColor.G, GlowColor.B);
-            copy.Alpha = GlowColor.A / 255f;
+            copy.Alpha = GlowColor.A / 255f / rings; // the rings overlap near the outline: together they give the glow's alpha
             Follow(copy);
         }
     }
