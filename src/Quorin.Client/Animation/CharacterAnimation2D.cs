@@ -109,10 +109,7 @@ public sealed partial class CharacterAnimation2D : GameBehaviour
     public void OnDataChanged()
     {
         RemoveAllAnimationSprites();
-        if (LeftWeaponEnhanceEffects is { } left && RightWeaponEnhanceEffects is { } right)
-        {
-            ChooseWeaponGlows(left, right);
-        }
+        WeaponEnhanceGlow.Choose(Data, RightWeaponEnhanceEffects, LeftWeaponEnhanceEffects);
     }
 
     public void Reload() => OnDataChanged();

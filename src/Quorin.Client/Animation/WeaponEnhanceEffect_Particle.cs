@@ -13,7 +13,7 @@ namespace Quorin.Client.Animation;
 /// <see cref="ExecuteSetting"/> follows the system setting that hides weapon glows. The choice of the
 /// glow for a role's weapon is <see cref="WeaponEnhanceGlow.Choose"/>.
 /// </summary>
-public sealed class WeaponEnhanceEffect_Particle : GameBehaviour
+public sealed class WeaponEnhanceEffect_Particle : GameBehaviour, IWeaponEnhanceEffect
 {
     /// <summary>Seconds between the weapon's first sprite and the glow's colour.</summary>
     public const float ColourDelay = 0.2f;

@@ -42,7 +42,7 @@ public static class WeaponEnhanceGlow
     /// the next action. A role without a weapon item, or a level whose <c>StarAlpha</c> is 0 or less,
     /// leaves both off.
     /// </summary>
-    public static void Choose(RoleDataMini? data, WeaponEnhanceEffect_Particle? right, WeaponEnhanceEffect_Particle? left)
+    public static void Choose(RoleDataMini? data, IWeaponEnhanceEffect? right, IWeaponEnhanceEffect? left)
     {
         if (right is null || left is null)
         {
@@ -71,7 +71,7 @@ public static class WeaponEnhanceGlow
         }
     }
 
-    private static void Arm(WeaponEnhanceEffect_Particle glow, EffectDetails details)
+    private static void Arm(IWeaponEnhanceEffect glow, EffectDetails details)
     {
         glow.GlowAlpha = details.BodyAlpha;
         glow.BodyGlowThreshold = details.BodyGlowThreshold;
