@@ -52,6 +52,13 @@ public static partial class SkillManager
             return Halt(StallText, silentMode);
         }
 
+        // Before the readiness test: every state that stops acting also stops a chosen walk, so
+        // after it the notice could never be shown.
+        if (!leader.CanDoLogic)
+        {
+            return Halt(ControlledText, silentMode);
+        }
+
         if (!leader.IsReadyToMove)
         {
             return false;
@@ -69,11 +76,6 @@ public static partial class SkillManager
             && ReferenceEquals(LastWaitingTarget, SelectedTarget) && leader.IsMoving)
         {
             return false;
-        }
-
-        if (!leader.CanDoLogic)
-        {
-            return Halt(ControlledText, silentMode);
         }
 
         StopAutomaticMoves();
