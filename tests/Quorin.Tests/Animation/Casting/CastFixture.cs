@@ -13,7 +13,7 @@ namespace Quorin.Tests.Animation.Casting;
 
 /// <summary>
 /// The movement fixture (an open 800 × 400 map in play against the sandbox, the player's object at
-/// (30, 30)) on a map that allows player fights, with the real play state for the senders, a
+/// (30, 30), in mode All) on a map that allows player fights, with the real play state for the senders, a
 /// recording cast world and skill, item and faction tables the test fills. Everything static is put
 /// back afterwards.
 /// </summary>
@@ -32,6 +32,7 @@ internal sealed class CastFixture : IAsyncDisposable
         QNGlobal.ResetRelations();
         Role.SkillDataList = new List<SkillData>();
         (Role.CurrentMP, Role.CurrentStamina) = (100, 100);
+        Role.PKMode = (int)PKMode.All;
     }
 
     public MovementFixture Movement { get; }
