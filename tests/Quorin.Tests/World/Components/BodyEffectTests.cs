@@ -32,7 +32,6 @@ public sealed class BodyEffectTests : IDisposable
         _effects.Calls.Clear();
         body.AddEffect(5, EffectType.Buff);
         body.AddEffect(6, EffectType.CastEffect);
-        _fixture.Step();
         Assert.Equal(["destroy 6"], _effects.Calls);
         Assert.False(body.Effects.ContainsKey(6));
         _fixture.Step();
