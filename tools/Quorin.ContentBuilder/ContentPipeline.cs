@@ -24,6 +24,7 @@ public sealed class ContentPipeline
         new SoundPackagesStep(),
         new SpritePackagesStep(),
         new CharacterSpritesStep(),
+        new MonsterSpritesStep(),
         new MapPackagesStep(),
         new ContentServerStep(),
         new FileListStep(),
