@@ -301,7 +301,14 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
             audioPlayer.Sound = null;
         }
 
-        QNObjectPoolManager.Instance?.ReturnToPool(SceneObject);
+        if (QNObjectPoolManager.Instance is { } pool)
+        {
+            pool.ReturnToPool(SceneObject);
+        }
+        else
+        {
+            SceneObject.Destroy(); // no pool to take it back: it must not stay in the scene
+        }
     }
 
     /// <summary>Binds the body: the animators take the part renderers and glows, the trails and the sound player are found.</summary>

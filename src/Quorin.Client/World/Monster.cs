@@ -266,7 +266,14 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
             audioPlayer.Sound = null;
         }
 
-        QNObjectPoolManager.Instance?.ReturnToPool(SceneObject);
+        if (QNObjectPoolManager.Instance is { } pool)
+        {
+            pool.ReturnToPool(SceneObject);
+        }
+        else
+        {
+            SceneObject.Destroy(); // no pool to take it back: it must not stay in the scene
+        }
     }
 
     protected override void Awake()
