@@ -4,7 +4,7 @@ namespace Quorin.Client.World;
 
 /// <summary>
 /// The surroundings of the player's movement before the in-game root binds its own: no joystick, no
-/// assistants or targets to stop, and notices go to the canvas's notice strip.
+/// assistants or targets to stop but the walk across maps, and notices go to the canvas's notice strip.
 /// </summary>
 public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
 {
@@ -30,9 +30,7 @@ public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
     {
     }
 
-    public void StopAutoPath()
-    {
-    }
+    public void StopAutoPath() => AutoPathManager.Instance?.StopAutoPath();
 
     public void StopAutoQuest()
     {
