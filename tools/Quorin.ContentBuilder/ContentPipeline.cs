@@ -25,6 +25,7 @@ public sealed class ContentPipeline
         new SpritePackagesStep(),
         new CharacterSpritesStep(),
         new EffectSpritesStep(),
+        new MonsterSpritesStep(),
         new MapPackagesStep(),
         new ContentServerStep(),
         new FileListStep(),

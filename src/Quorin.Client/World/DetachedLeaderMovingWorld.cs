@@ -5,8 +5,8 @@ namespace Quorin.Client.World;
 
 /// <summary>
 /// The surroundings of the player's movement before the in-game root binds its own: no joystick, no
-/// assistants to stop, notices go to the canvas's notice strip, and the skill manager's targets are
-/// forgotten directly (there is no selection mark to remove).
+/// assistants to stop but the walk across maps, notices go to the canvas's notice strip, and the
+/// skill manager's targets are forgotten directly (there is no selection mark to remove).
 /// </summary>
 public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
 {
@@ -32,9 +32,7 @@ public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
     {
     }
 
-    public void StopAutoPath()
-    {
-    }
+    public void StopAutoPath() => AutoPathManager.Instance?.StopAutoPath();
 
     public void StopAutoQuest()
     {

@@ -95,8 +95,16 @@ public sealed partial class QNUIElementPoolManager : UIElement
         element.SetParent(this);
     }
 
-    /// <summary>The standard models: the bottom texts and the damage texts over characters.</summary>
-    public static IEnumerable<Model> StandardModels() => UIFlyingText.PoolModels();
+    /// <summary>The standard models: the bottom texts, the damage texts over characters, and the head plates and mini-map markers of world objects.</summary>
+    public static IEnumerable<Model> StandardModels() => UIFlyingText.PoolModels().Concat(WorldPlateModels());
+
+    private static IEnumerable<Model> WorldPlateModels()
+    {
+        yield return new Model(new UIPrefab("Pool/" + UIRoleHeader.PoolName, () => new UIRoleHeader()), UIRoleHeader.PoolName, 4);
+        yield return new Model(new UIPrefab("Pool/" + UIMonsterHeader.PoolName, () => new UIMonsterHeader()), UIMonsterHeader.PoolName, 8);
+        yield return new Model(new UIPrefab("Pool/" + UIRoleShopName.PoolName, () => new UIRoleShopName()), UIRoleShopName.PoolName, 2);
+        yield return new Model(new UIPrefab("Pool/" + UIMinimapReference.PoolName, () => new UIMinimapReference()), UIMinimapReference.PoolName, 8);
+    }
 
     internal Spawn? TakeSpawn(string name)
     {

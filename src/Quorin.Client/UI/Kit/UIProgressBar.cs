@@ -27,6 +27,13 @@ public sealed class UIProgressBar : Panel
         Widgets.Add(_filler);
     }
 
+    /// <summary>The colour of the filled part.</summary>
+    public Microsoft.Xna.Framework.Color FillColor
+    {
+        get => ((SolidBrush)_filler.Background).Color;
+        set => _filler.Background = new SolidBrush(value);
+    }
+
     /// <summary>The part done, from 0 to 1; other values are held to that range.</summary>
     public float Value
     {
