@@ -60,6 +60,13 @@ public static partial class QNGlobal
     }
 
     /// <summary>
+    /// Whether the element of faction <paramref name="srcFactionID"/> overcomes that of faction
+    /// <paramref name="desFactionID"/>; a faction missing from the table has element 0.
+    /// </summary>
+    public static bool g_IsConquer(int srcFactionID, int desFactionID) =>
+        Loader.g_IsConquer(FactionElement(srcFactionID), FactionElement(desFactionID));
+
+    /// <summary>
     /// A new property set: what the enchantments among the player's learned skills give
     /// <paramref name="skill"/>, merged, at each enchantment's level.
     /// </summary>
@@ -235,6 +242,9 @@ public static partial class QNGlobal
             yield return properties;
         }
     }
+
+    private static int FactionElement(int factionID) =>
+        Loader.Factions.TryGetValue(factionID, out var faction) ? faction.Elemental : (int)Elemental.NONE;
 
     /// <summary>A trigger value that names something: the tables write -1 (and the sample 0) for none.</summary>
     private static bool IsSet(int value) => value > 0;

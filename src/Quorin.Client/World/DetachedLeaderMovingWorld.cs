@@ -1,10 +1,12 @@
 using Microsoft.Xna.Framework;
+using Quorin.Client.Animation;
 
 namespace Quorin.Client.World;
 
 /// <summary>
 /// The surroundings of the player's movement before the in-game root binds its own: no joystick, no
-/// assistants or targets to stop but the walk across maps, and notices go to the canvas's notice strip.
+/// assistants to stop but the walk across maps, notices go to the canvas's notice strip, and the
+/// skill manager's targets are forgotten directly (there is no selection mark to remove).
 /// </summary>
 public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
 {
@@ -40,11 +42,7 @@ public sealed class DetachedLeaderMovingWorld : ILeaderMovingWorld
     {
     }
 
-    public void ClearLastWaitingTarget()
-    {
-    }
+    public void ClearLastWaitingTarget() => SkillManager.LastWaitingTarget = null;
 
-    public void ClearSelectedTarget()
-    {
-    }
+    public void ClearSelectedTarget() => SkillManager.SelectedTarget = null;
 }
