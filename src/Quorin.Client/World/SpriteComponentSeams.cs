@@ -4,14 +4,12 @@ namespace Quorin.Client.World;
 
 /// <summary>
 /// The points where the character and monster bodies meet code built around them: tap handling,
-/// the relation colours, the body effects and the mini-map. Each is empty until its owner sets it;
+/// the body effects and the mini-map. Each is empty until its owner sets it;
 /// while empty the bodies do without it. Main thread only.
 /// </summary>
 public static class SpriteComponentSeams
 {
     public static ISpriteTapHandler? Taps { get; set; }
-
-    public static IRelationColors? Relations { get; set; }
 
     public static IBodyEffectSource? Effects { get; set; }
 
@@ -22,7 +20,6 @@ public static class SpriteComponentSeams
     public static void Reset()
     {
         Taps = null;
-        Relations = null;
         Effects = null;
         MinimapLayer = null;
     }
