@@ -134,33 +134,14 @@ public sealed partial class CharacterAnimationManager
             yield break;
         }
 
-        if (cache.HasBundle(found.Package))
-        {
-            cache.LoadAssetBundle(found.Package, false, SheetCacheType);
-            Hold(cache, found.Package);
-        }
-        else
-        {
-            SafeInvoke.Run(callbackIfNeedToLoad);
-            yield return cache.LoadAssetBundleAsync(found.Package, false, SheetCacheType);
-            if (!cache.HasBundle(found.Package))
-            {
-                // It could not be opened (logged by the cache), or the scene changed meanwhile: no hand-out.
-                yield break;
-            }
-
-            Hold(cache, found.Package);
-        }
-
-        // Ends at once when the sheet and its frames are cached already.
-        yield return cache.LoadAssetWithSubAssetsAsync<Sprite>(found.Package, found.Sheet, false, null, SheetCacheType);
+        yield return _handOuts.Load(cache, found.Package, found.Sheet, SheetCacheType, callbackIfNeedToLoad);
     }
 
     private void UnloadSprites(SpriteSheet? sheet)
     {
         if (sheet is { } found && Cache is { } cache)
         {
-            Release(cache, found.Package);
+            _handOuts.Release(cache, found.Package);
         }
     }
 

@@ -28,6 +28,8 @@ public sealed partial class CharacterAnimationManager : GameBehaviour
 
     private const QNResourceCacheType SheetCacheType = QNResourceCacheType.CachedUntilChangeScene;
 
+    private readonly PackageHandOuts _handOuts = new(UseAsyncLoad);
+
     /// <summary>The manager of the running game; set when it awakes.</summary>
     public static CharacterAnimationManager? Instance { get; private set; }
 
@@ -44,6 +46,9 @@ public sealed partial class CharacterAnimationManager : GameBehaviour
     public QNResourceManager? ResourceManager { get; set; }
 
     private QNResourceManager? Cache => ResourceManager ?? QNResourceManager.Instance;
+
+    /// <summary>The hand-outs of a package the manager holds now (0 when the package closed since).</summary>
+    internal int HandOutsOf(string package) => _handOuts.Of(Cache, package);
 
     /// <summary>The name of an action for a weapon: its riding name when <paramref name="isRide"/>, else its name on foot; empty when the weapon or the action has none.</summary>
     public static string GetActionName(PlayerActionType actionType, string? weaponID, bool isRide) =>

@@ -16,7 +16,7 @@ namespace Quorin.Client.Animation;
 /// and hides or shows itself when the system setting that hides its kind changes.
 /// <see cref="Destroy"/> hides the engine's component destroy, so it must be called through this type.
 /// </summary>
-public sealed class Effect : PooledBehaviour
+public sealed class Effect : PooledBehaviour, IBodyEffect
 {
     /// <summary>The world object pool effects come from.</summary>
     public const string PoolName = "Effect";
@@ -59,6 +59,9 @@ public sealed class Effect : PooledBehaviour
     }
 
     public EffectType Type { get; set; }
+
+    /// <summary>True when the row loops (an aura shown while it lasts).</summary>
+    public bool Loop => Data?.Loop ?? false;
 
     /// <summary>The transparency of the whole effect.</summary>
     public float Alpha
@@ -114,6 +117,8 @@ public sealed class Effect : PooledBehaviour
         }
     }
 
+    void IBodyEffect.RefreshAction() => Refresh();
+
     /// <summary>
     /// Starts the animation: a cycle of <see cref="CycleTime"/>, repeated when the row loops; a cycle
     /// that does not repeat ends the effect. Nothing while the object is inactive, for a buff while
@@ -129,7 +134,7 @@ public sealed class Effect : PooledBehaviour
         StopRoutine(_routine);
         _hidden = false;
         _routine = StartSafeRoutine(Background());
-        var loop = Data?.Loop ?? false;
+        var loop = Loop;
         animation.Play(CycleTime, loop, loop ? null : Destroy);
         if (animation.IsPausing)
         {

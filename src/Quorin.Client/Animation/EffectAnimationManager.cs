@@ -22,7 +22,7 @@ public sealed class EffectAnimationManager : GameBehaviour
 {
     private const QNResourceCacheType SheetCacheType = QNResourceCacheType.CachedUntilChangeScene;
 
-    private readonly EffectSheetHandOuts _handOuts = new();
+    private readonly PackageHandOuts _handOuts = new(useAsyncLoad: true);
 
     /// <summary>The manager of the running game; set when it awakes.</summary>
     public static EffectAnimationManager? Instance { get; private set; }
@@ -47,32 +47,10 @@ public sealed class EffectAnimationManager : GameBehaviour
     /// </summary>
     public IEnumerator LoadSprites(int effectID, Action? callbackIfNeedToLoad)
     {
-        if (PackageOf(effectID) is not { } package || Cache is not { } cache)
+        if (PackageOf(effectID) is { } package && Cache is { } cache)
         {
-            yield break;
+            yield return _handOuts.Load(cache, package, SheetName(effectID), SheetCacheType, callbackIfNeedToLoad);
         }
-
-        var sheet = SheetName(effectID);
-        if (cache.HasBundle(package))
-        {
-            cache.LoadAssetBundle(package, false, SheetCacheType);
-            _handOuts.Hold(cache, package);
-        }
-        else
-        {
-            SafeInvoke.Run(callbackIfNeedToLoad);
-            yield return cache.LoadAssetBundleAsync(package, false, SheetCacheType);
-            if (!cache.HasBundle(package))
-            {
-                // Not opened (the cache logged why) or dropped by a scene change: no hand-out.
-                yield break;
-            }
-
-            _handOuts.Hold(cache, package);
-        }
-
-        // Ends at once when the sheet and its frames are cached already.
-        yield return cache.LoadAssetWithSubAssetsAsync<Sprite>(package, sheet, false, null, SheetCacheType);
     }
 
     /// <summary>Gives back one hand-out of the effect's package that a Load took.</summary>
@@ -85,8 +63,7 @@ public sealed class EffectAnimationManager : GameBehaviour
     }
 
     /// <summary>The hand-outs of the effect's package the manager holds now.</summary>
-    internal int HandOutsOf(int effectID) =>
-        PackageOf(effectID) is { } package && Cache is { } cache ? _handOuts.Of(cache, package) : 0;
+    internal int HandOutsOf(int effectID) => PackageOf(effectID) is { } package ? _handOuts.Of(Cache, package) : 0;
 
     protected override void Awake() => Instance = this;
 

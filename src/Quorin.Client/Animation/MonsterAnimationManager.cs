@@ -26,7 +26,7 @@ public sealed partial class MonsterAnimationManager : GameBehaviour
 
     private const QNResourceCacheType SheetCacheType = QNResourceCacheType.CachedUntilChangeScene;
 
-    private readonly PackageHandOuts _handOuts = new();
+    private readonly PackageHandOuts _handOuts = new(UseAsyncLoad);
 
     /// <summary>The manager of the running game; set when it awakes.</summary>
     public static MonsterAnimationManager? Instance { get; private set; }
@@ -94,21 +94,7 @@ public sealed partial class MonsterAnimationManager : GameBehaviour
             yield break;
         }
 
-        if (!cache.HasBundle(sheet.Package))
-        {
-            SafeInvoke.Run(callbackIfNeedToLoad);
-        }
-
-        if (cache.LoadAssetBundle(sheet.Package, false, SheetCacheType) is null)
-        {
-            yield break; // the cache logged why
-        }
-
-        _handOuts.Hold(cache, sheet.Package);
-        if (cache.GetTotalSubAssets(sheet.Package, sheet.Sheet) == 0)
-        {
-            cache.LoadAssetWithSubAssets<Sprite>(sheet.Package, sheet.Sheet, false, null, SheetCacheType);
-        }
+        yield return _handOuts.Load(cache, sheet.Package, sheet.Sheet, SheetCacheType, callbackIfNeedToLoad);
     }
 
     /// <summary>Gives back one hand-out of the sheet's package, when the manager holds one.</summary>
@@ -133,7 +119,7 @@ public sealed partial class MonsterAnimationManager : GameBehaviour
     }
 
     /// <summary>The hand-outs of a package the manager holds now.</summary>
-    internal int HandOutsOf(string package) => Cache is { } cache ? _handOuts.Of(cache, package) : 0;
+    internal int HandOutsOf(string package) => _handOuts.Of(Cache, package);
 
     protected override void Awake() => Instance = this;
 

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quorin.Client.Commands;
 using Quorin.Client.UI.Kit;
 using Quorin.Network.Records;
@@ -5,14 +6,11 @@ using Quorin.Network.Records;
 namespace Quorin.Client.World;
 
 /// <summary>The head bar, the mini-map marker and the stall-name plate of a role.</summary>
-public sealed partial class Character
+public sealed partial class Character : IRelationHeadBar
 {
     public const string MinimapBundleDir = "MainGame/MainUI.respak";
     public const string MinimapAtlasName = "MainUI";
     public const string LeaderIcon = "Leader Icon";
-    public const string EnemyIcon = "Enemy Icon";
-    public const string TeammateIcon = "Teammate Icon";
-    public const string OtherIcon = "Other Icon";
 
     /// <summary>
     /// Takes the head bar, the mini-map marker and the stall plate from the element pool when they
@@ -142,38 +140,25 @@ public sealed partial class Character
     public void UpdateStarReincarnation(float num) => WithHeader(header => header.NumReincarnation = num);
 
     /// <summary>
-    /// The relation colours of another role: a dangerous player's name and bar in the dangerous
-    /// colour (icon unchanged); an enemy's in the enemy colour with the enemy icon; anyone else the
-    /// bar's own colours, with the teammate or the other icon. Nothing for the player's own role.
+    /// The relation colours of another role, by the relation rules (<see cref="QNGlobal.ApplyRelationColors"/>)
+    /// on its head bar and mini-map icon. Nothing without a head bar, nor for the player's own role.
     /// </summary>
-    public void UpdateUIHeaderColor()
+    public void UpdateUIHeaderColor() => QNGlobal.ApplyRelationColors(RefObject, UIHeader is null ? null : this);
+
+    void IRelationHeadBar.SetRelationColor(Color color) => UIHeader?.ShowRelationColor(color);
+
+    void IRelationHeadBar.RestoreColors() => UIHeader?.RestoreColor();
+
+    /// <summary>The marker's icon; without a marker there is none to write.</summary>
+    string IRelationHeadBar.MiniMapIcon
     {
-        if (UIHeader is not { } header || RefObject is not { } sprite || IsOwn)
+        get => UIMinimapReference?.SpriteName ?? string.Empty;
+        set
         {
-            return;
-        }
-
-        var relations = SpriteComponentSeams.Relations;
-        string? icon;
-        if (relations?.IsDangerous(sprite) == true)
-        {
-            header.ShowRelationColor(relations.DangerousPlayerNameColor);
-            icon = null;
-        }
-        else if (relations?.IsEnemy(sprite) == true)
-        {
-            header.ShowRelationColor(relations.EnemyPlayerNameColor);
-            icon = EnemyIcon;
-        }
-        else
-        {
-            header.RestoreColor();
-            icon = relations?.IsTeammate(sprite) == true ? TeammateIcon : OtherIcon;
-        }
-
-        if (icon is not null && UIMinimapReference is { } marker && marker.SpriteName != icon)
-        {
-            marker.SpriteName = icon;
+            if (UIMinimapReference is { } marker)
+            {
+                marker.SpriteName = value;
+            }
         }
     }
 

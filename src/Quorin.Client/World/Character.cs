@@ -14,7 +14,7 @@ namespace Quorin.Client.World;
 /// display object; the body's part objects hang under <see cref="Model"/>, a child of that object,
 /// so hiding the model hides the body while the component keeps working. Main thread only.
 /// </summary>
-public sealed partial class Character : PooledBehaviour, ICharacterComponent, ISystemSettingTarget
+public sealed partial class Character : PooledBehaviour, ICharacterComponent, ISystemSettingTarget, IEffectBodyAlpha
 {
     private GroupColor? groupColor;
     private AudioPlayer? audioPlayer;
@@ -157,6 +157,9 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
 
     /// <summary>The body's opacity now: its group colour's, or <see cref="MaxAlpha"/> without one.</summary>
     public float CurrentAlpha => groupColor?.Alpha ?? MaxAlpha;
+
+    /// <summary>Effects on the body fade with it.</summary>
+    float IEffectBodyAlpha.Alpha => CurrentAlpha;
 
     public bool IsStarted => isStarted;
 

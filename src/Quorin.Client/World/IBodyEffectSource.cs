@@ -4,8 +4,8 @@ namespace Quorin.Client.World;
 
 /// <summary>
 /// Where bodies get their effects: the effect maker (<c>SkillManager.CreateEffect</c>) and the item and
-/// office-rank effects of <c>QNGlobal</c>. The effect code plugs in as
-/// <see cref="SpriteComponentSeams.Effects"/>; without it bodies show no effects.
+/// office-rank effects of <c>QNGlobal</c>, as <c>SkillEffectSource</c> gives them by default through
+/// <see cref="SpriteComponentSeams.Effects"/>; with that seam set to null bodies show no effects.
 /// </summary>
 public interface IBodyEffectSource
 {

@@ -15,7 +15,7 @@ namespace Quorin.Client.World;
 /// and tap. Its body and shadow hang under <see cref="Model"/>, a child of the display object.
 /// Main thread only.
 /// </summary>
-public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISystemSettingTarget
+public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISystemSettingTarget, IEffectBodyAlpha
 {
     /// <summary>How long a new body waits before its head bar goes over the body's picture (s).</summary>
     public const float HeaderOffsetDelay = 0.5f;
@@ -175,6 +175,9 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
     public float MaxAlpha { get; set; } = 1f;
 
     public float CurrentAlpha => groupColor?.Alpha ?? MaxAlpha;
+
+    /// <summary>Effects on the body fade with it.</summary>
+    float IEffectBodyAlpha.Alpha => CurrentAlpha;
 
     public bool IsStarted => isStarted;
 

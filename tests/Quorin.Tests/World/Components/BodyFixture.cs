@@ -14,7 +14,7 @@ namespace Quorin.Tests.World.Components;
 
 /// <summary>
 /// The sprite fixture's scene with what the bodies live among: the kit's canvas and element pool
-/// (headless), the world object pool with the body templates, and sprite managers without packages
+/// (headless), the world object pool with the body and effect templates, and sprite managers without packages
 /// (requests are taken and end at once, nothing is drawn). Bodies come from the pool as the scene
 /// takes them, so they are bound, enabled again and started.
 /// </summary>
@@ -31,6 +31,7 @@ internal sealed class BodyFixture : IDisposable
         [
             new QNObjectPoolManager.Model(Character.Prefab("OtherRole")),
             new QNObjectPoolManager.Model(Monster.Prefab("Monster")),
+            new QNObjectPoolManager.Model(Effect.Prefab()),
         ];
         Characters = new SceneObject(Sprites.Host.Scene, "CharacterAnimationManager").AddComponent<CharacterAnimationManager>();
         Monsters = new SceneObject(Sprites.Host.Scene, "MonsterAnimationManager").AddComponent<MonsterAnimationManager>();

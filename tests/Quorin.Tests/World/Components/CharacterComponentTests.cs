@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Quorin.Client;
 using Quorin.Client.Animation;
+using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
+using Quorin.Network;
 using Quorin.Network.Records;
 using Xunit;
 
@@ -13,7 +16,23 @@ public sealed class CharacterComponentTests : IDisposable
 {
     private readonly BodyFixture _fixture = new();
 
-    public void Dispose() => _fixture.Dispose();
+    private static readonly Color Dangerous = new(0xff, 0x52, 0xdf);
+    private static readonly Color Enemy = new(0xff, 0x52, 0x00);
+
+    public CharacterComponentTests()
+    {
+        GameInstance.Game = new TCPGame();
+        QNGlobal.ResetRelations();
+        QNGlobal.ResetRelationColors();
+    }
+
+    public void Dispose()
+    {
+        _fixture.Dispose();
+        QNGlobal.ResetRelations();
+        QNGlobal.ResetRelationColors();
+        GameInstance.Game = new TCPGame();
+    }
 
     public static TheoryData<string, PlayerActionType, MonsterActionType> Operations => new()
     {
@@ -182,25 +201,35 @@ public sealed class CharacterComponentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, false, "dangerous", "Other Icon")]
-    [InlineData(false, true, true, "enemy", "Enemy Icon")]
-    [InlineData(false, false, true, "own", "Teammate Icon")]
-    [InlineData(false, false, false, "own", "Other Icon")]
-    public void Relation_colours_and_icons_follow_the_relation_rules_in_their_order(bool dangerous, bool enemy, bool teammate, string colours, string icon)
+    [InlineData(PKMode.Peace, PKMode.All, false, "dangerous", "Other Icon")]
+    [InlineData(PKMode.All, PKMode.Peace, false, "enemy", "Enemy Icon")]
+    [InlineData(PKMode.Peace, PKMode.Peace, true, "own", "Teammate Icon")]
+    [InlineData(PKMode.Peace, PKMode.Peace, false, "own", "Other Icon")]
+    public void Relation_colours_and_icons_follow_the_relation_rules_in_their_order(PKMode ownMode, PKMode otherMode, bool teammate, string colours, string icon)
     {
-        var (_, body) = _fixture.Role();
+        var body = RoleInRelations(ownMode, otherMode, teammate);
         body.UIMinimapReference!.SpriteName = "Other Icon";
-        SpriteComponentSeams.Relations = new FixedRelations(dangerous, enemy, teammate);
         body.UpdateUIHeaderColor();
 
         var expected = colours switch
         {
-            "dangerous" => (FixedRelations.Dangerous, FixedRelations.Dangerous),
-            "enemy" => (FixedRelations.Enemy, FixedRelations.Enemy),
+            "dangerous" => (Dangerous, Dangerous),
+            "enemy" => (Enemy, Enemy),
             _ => (body.NameColor, body.HPBarColor),
         };
         Assert.Equal(expected, body.UIHeader!.ShownColors);
         Assert.Equal(icon, body.UIMinimapReference.SpriteName);
+    }
+
+    [Fact]
+    public void The_player_s_own_bar_keeps_its_colours_and_icon()
+    {
+        GameInstance.Game.CurrentSession.roleData = new RoleData { RoleID = 1, ZoneID = 1, Camp = GSprite.NoCamp, PKMode = (int)PKMode.All };
+        var (_, own) = _fixture.Role(GSpriteTypes.Leader, id: 1);
+        own.UpdateUIHeaderColor();
+
+        Assert.Equal((own.NameColor, own.HPBarColor), own.UIHeader!.ShownColors);
+        Assert.Equal(Character.LeaderIcon, own.UIMinimapReference!.SpriteName);
     }
 
     [Fact]
@@ -263,19 +292,20 @@ public sealed class CharacterComponentTests : IDisposable
         }
     }
 
-    private sealed class FixedRelations(bool dangerous, bool enemy, bool teammate) : IRelationColors
+    /// <summary>Another role (7) next to the player's (1) in those fight modes, both in zone 1 without camps, on an open map that allows fights.</summary>
+    private Character RoleInRelations(PKMode ownMode, PKMode otherMode, bool teammate)
     {
-        public static readonly Color Dangerous = new(0xff, 0x52, 0xdf);
-        public static readonly Color Enemy = new(0xff, 0x52, 0x00);
+        GameInstance.Game.CurrentSession.roleData = new RoleData { RoleID = 1, ZoneID = 1, Camp = GSprite.NoCamp, PKMode = (int)ownMode };
+        GridMaps.Install(GridMaps.Open(10, 10)).Setting = new MapSetting { AllowPK = true };
+        var record = new RoleData { RoleID = 7, RoleName = "Lý Bạch", ZoneID = 1, Camp = GSprite.NoCamp, PKMode = (int)otherMode, CurrentHP = 50, MaxHP = 200 };
+        Global.Data!.OtherRoles[7] = record;
+        if (teammate)
+        {
+            Global.Data.Teammates.Add(new RoleDataMini { RoleID = 7 });
+        }
 
-        public Color EnemyPlayerNameColor => Enemy;
-
-        public Color DangerousPlayerNameColor => Dangerous;
-
-        public bool IsDangerous(GSprite sprite) => dangerous;
-
-        public bool IsEnemy(GSprite sprite) => enemy;
-
-        public bool IsTeammate(GSprite sprite) => teammate;
+        var (sprite, body) = _fixture.Role(record: record);
+        sprite.Coordinate = new Quorin.Client.World.Point(50, 50);
+        return body;
     }
 }

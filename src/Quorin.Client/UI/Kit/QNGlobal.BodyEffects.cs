@@ -1,0 +1,61 @@
+using Quorin.Client.Startup;
+using Quorin.Client.World;
+
+namespace Quorin.Client;
+
+/// <summary>
+/// The lasting auras of a role's body: the effect of an item in use and the office-title aura. They
+/// are kept as permanent buffs of the world object, which shows them on its body. Each does nothing
+/// for a missing object or one that is not a character.
+/// </summary>
+public static partial class QNGlobal
+{
+    /// <summary>The duration of a buff that lasts until it is removed.</summary>
+    public const long PermanentEffectDuration = -1;
+
+    /// <summary>Puts the item effect on the character for good.</summary>
+    public static void RefreshItemEffect(GSprite? sprite, int effectID)
+    {
+        if (sprite?.ComponentCharacter is not null)
+        {
+            sprite.AddBuff(effectID, PermanentEffectDuration);
+        }
+    }
+
+    /// <summary>Takes the item effect off the character.</summary>
+    public static void RefreshRemoveItemEffect(GSprite? sprite, int effectID)
+    {
+        if (sprite?.ComponentCharacter is not null)
+        {
+            sprite.RemoveBuff(effectID);
+        }
+    }
+
+    /// <summary>
+    /// Takes every office-title aura of <see cref="Loader.OfficeTitles"/> off the character, then puts
+    /// on for good the one of its office rank (the last entry of that rank); a rank without an entry
+    /// ends with none. Nothing without the role's record.
+    /// </summary>
+    public static void RefreshOfficeRankEffect(GSprite? sprite)
+    {
+        if (sprite?.ComponentCharacter is null || sprite.RoleData is not { } role)
+        {
+            return;
+        }
+
+        OfficeTitleXML? rank = null;
+        foreach (var title in Loader.OfficeTitles)
+        {
+            sprite.RemoveBuff(title.EffectID);
+            if (title.ID == role.OfficeRank)
+            {
+                rank = title;
+            }
+        }
+
+        if (rank is not null)
+        {
+            sprite.AddBuff(rank.EffectID, PermanentEffectDuration);
+        }
+    }
+}
