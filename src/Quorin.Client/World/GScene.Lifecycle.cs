@@ -213,6 +213,11 @@ public sealed partial class GScene
 
         Global.CurrentMap = null;
         CurrentMapData = null;
+        foreach (var teleport in listTeleport)
+        {
+            QNGlobal.RemoveObject(teleport, true);
+        }
+
         listTeleport.Clear();
         pathFinderFast = null;
     }
