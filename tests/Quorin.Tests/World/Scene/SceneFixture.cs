@@ -6,6 +6,7 @@ using Quorin.Engine.Scene;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Tests.World.Maps;
+using Quorin.Tests.Network.Clock;
 using Quorin.Tests.World.Movement;
 
 namespace Quorin.Tests.World.Scene;
@@ -25,6 +26,8 @@ internal sealed class SceneFixture : IDisposable
 
     public SceneFixture(bool withPool = true)
     {
+        MyDateTime.Clock = Clock;
+        MyDateTime.Init();
         Maps.Install(MapFixtures.TinyCode, MapFixtures.Package());
         MapFixtures.Register();
         var scene = Maps.Assets.Host.Scene;
@@ -60,6 +63,9 @@ internal sealed class SceneFixture : IDisposable
 
     public MapLoadingFixture Maps { get; } = new();
 
+    /// <summary>The client's millisecond clock; each <see cref="Frame"/> moves it on with the engine's.</summary>
+    public ManualDeviceClock Clock { get; } = new() { LocalNow = new DateTime(2026, 5, 1, 8, 0, 0), TickCount = 50_000 };
+
     public GScene Scene => Maps.Scene;
 
     public QNObjectsManager Registry => Maps.Registry;
@@ -81,6 +87,7 @@ internal sealed class SceneFixture : IDisposable
     /// <summary>Steps one frame and runs the scene's frame step, as the in-game root does.</summary>
     public void Frame()
     {
+        Clock.Advance(100);
         Maps.Assets.Host.Step(0.1);
         Scene.OnRenderScene();
     }
@@ -110,5 +117,6 @@ internal sealed class SceneFixture : IDisposable
         QNTimerManager.ClearInstance();
         QNObjectPoolManager.ClearInstance();
         SpriteComponentSeams.Reset();
+        MyDateTime.Clock = SystemDeviceClock.Instance;
     }
 }
