@@ -42,6 +42,7 @@ internal sealed class SceneFixture : IDisposable
                 new QNObjectPoolManager.Model(Character.Prefab("OtherRole")),
                 new QNObjectPoolManager.Model(Monster.Prefab("Monster")),
                 new QNObjectPoolManager.Model(Monster.Prefab("Pet")),
+                new QNObjectPoolManager.Model(Monster.Prefab("NPC")),
             ];
         }
 
