@@ -50,6 +50,12 @@ public sealed class WorldNavigationMapObjectTests : IDisposable
             Loader.Maps[5] = previous;
         }
 
+        foreach (var root in host.Scene.RootObjects.ToArray())
+        {
+            root.Destroy(); // the scene's connection timers end with it
+        }
+
+        host.Step();
         Global.Reset();
     }
 }

@@ -133,7 +133,8 @@ internal sealed class MovementFixture : IAsyncDisposable
         QNLeaderMovingManager.LeaderPositiveMoveToPos = Vector2.Zero;
         QNLeaderMovingManager.LastMoveTick = 0;
         QNGlobal.IsClickOnTarget = false;
-        Scene.StopLeaderMovingTimer();
+        Scene.SceneObject.Destroy(); // its connection timers end with it
+        Sprites.Host.Step();
         QNStoryBoard.ClearInstance();
         GameInstance.Game = PreviousGame;
         await Connection.DisposeAsync();
