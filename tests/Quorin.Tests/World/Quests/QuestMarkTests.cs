@@ -83,11 +83,19 @@ public sealed class QuestMarkTests : IDisposable
         var scene = new SceneObject(fixture.Host.Scene, "GScene").AddComponent<GScene>();
         scene.Leader = leader;
         Global.Data!.GameScene = scene;
+        try
+        {
+            QNGlobal.PlayRoleReceiveQuestEffect();
+            QNGlobal.PlayRoleCompleteQuestEffect();
 
-        QNGlobal.PlayRoleReceiveQuestEffect();
-        QNGlobal.PlayRoleCompleteQuestEffect();
-
-        Assert.Equal(["AddEffect 83 CastEffect", "AddEffect 85 CastEffect"], body.Calls.Where(call => call.Contains("Effect", StringComparison.Ordinal)));
+            Assert.Equal(["AddEffect 83 CastEffect", "AddEffect 85 CastEffect"], body.Calls.Where(call => call.Contains("Effect", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            // The scene starts its connection timers; they end with it.
+            scene.Destroy();
+            fixture.Host.Step();
+        }
     }
 
     [Fact]
