@@ -68,7 +68,9 @@ public sealed partial class GScene
         if (string.IsNullOrEmpty(stallName))
         {
             body?.HideMyselfShopName();
-            sprite.DoStand(-1f, null);
+
+            // A forced stand: clearing the queue alone leaves a sitting object sitting.
+            sprite.DoStand(true);
         }
         else
         {
