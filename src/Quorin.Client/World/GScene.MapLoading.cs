@@ -12,8 +12,8 @@ namespace Quorin.Client.World;
 public sealed partial class GScene
 {
     /// <summary>
-    /// The whole loading of the map <see cref="MapCode"/>: the scene root is found or made; a new
-    /// <see cref="GMapData"/> becomes the scene's and the process's current map data, sized by the
+    /// The whole loading of the map <see cref="MapCode"/>: the scene root is found or made and the
+    /// target mark and the ground-tap marker are made under it, hidden; a new <see cref="GMapData"/> becomes the scene's and the process's current map data, sized by the
     /// record; then the package gives, in this order, the map rules, the obstruction, the teleports,
     /// the minimap monsters, NPCs and grow points, the zones and the background pictures; last the
     /// package is given back to the cache. An unknown map code opens no package. A malformed
@@ -21,10 +21,9 @@ public sealed partial class GScene
     /// </summary>
     public void LoadMapData()
     {
-        Root2DScene = SceneObject.Scene.Find(Super.Scene2DRootName) ?? MakeRoot();
-
-        // TODO with the effect system: the target mark and the ground-tap marker (effect 75, looping,
-        // scaled to (0.5, 0.5, 1)) are made hidden under the root here.
+        var root = SceneObject.Scene.Find(Super.Scene2DRootName) ?? MakeRoot();
+        Root2DScene = root;
+        MakeDecos(root);
         var map = new GMapData();
         CurrentMapData = map;
         Global.CurrentMapData = map;

@@ -161,11 +161,19 @@ public sealed partial class GScene
         QNLeaderMovingManager.MoveByDirVector(QNMath.Dir16ToDirVector(direction16), 1.5f * QNGlobal.MoveSpeedToPixel(leader.MoveSpeed));
     }
 
-    /// <summary>Places the ground marker of a tap at <paramref name="position"/>.</summary>
-    public void SetClickMovePos(Vector2 position) => clickMovePos = position;
+    /// <summary>Places the ground marker of a tap at <paramref name="position"/> and shows it.</summary>
+    public void SetClickMovePos(Vector2 position)
+    {
+        clickMovePos = position;
+        ShowClickMoveDeco(position);
+    }
 
-    /// <summary>Takes the ground marker away.</summary>
-    public void RemoveClickMovePos() => clickMovePos = null;
+    /// <summary>Takes the ground marker away and hides it.</summary>
+    public void RemoveClickMovePos()
+    {
+        clickMovePos = null;
+        HideClickMoveDeco();
+    }
 
     /// <summary>Where the ground marker stands; null while there is none.</summary>
     public Vector2? GetClickMovePos() => clickMovePos;

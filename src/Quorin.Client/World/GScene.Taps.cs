@@ -94,9 +94,14 @@ public sealed partial class GScene
         }
     }
 
-    public void SetSelectTarget(GSprite? sprite) => World.SetSelectedTarget(sprite);
+    /// <summary>Selects the object (null clears the selection); the target mark stands under it.</summary>
+    public void SetSelectTarget(GSprite? sprite)
+    {
+        World.SetSelectedTarget(sprite);
+        ShowSelectTargetDeco(sprite);
+    }
 
-    public void RemoveSelectTarget() => World.SetSelectedTarget(null);
+    public void RemoveSelectTarget() => SetSelectTarget(null);
 
     public bool IsSpriteSelected(GSprite? sprite) => sprite is not null && World.IsSelectedTarget(sprite);
 

@@ -33,6 +33,11 @@ public interface ISceneWorld
     /// <summary>The quest state an NPC of that resource ID shows (<c>QNGlobal.FindTaskByNPCResID</c>); 0 for none.</summary>
     int FindNPCTaskState(int npcResID);
 
+    /// <summary>The quest found for an NPC of that resource ID (<c>QNGlobal.FindTaskByNPCResID</c>) takes <paramref name="state"/>; nothing by default.</summary>
+    void SetNPCTaskState(int npcResID, int state)
+    {
+    }
+
     /// <summary>Shows the quest mark of <paramref name="state"/> (1 to 6) over an NPC.</summary>
     void ShowNPCTaskState(GSprite npc, int state);
 

@@ -207,7 +207,9 @@ public sealed class MapLoadingTests : IDisposable
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, Global.CurrentMap);
         Assert.Single(_maps.Assets.Host.Scene.RootObjects, o => o.Name == Super.Scene2DRootName && !o.IsDestroyed);
-        Assert.Single(_maps.Scene.Root2DScene!.Transform.Children, c => !c.SceneObject.IsDestroyed);
+        var children = _maps.Scene.Root2DScene!.Transform.Children.Where(c => !c.SceneObject.IsDestroyed).ToList();
+        Assert.Single(children, c => c.SceneObject.GetComponent<GMap>() is not null);
+        Assert.Single(children, c => c.SceneObject.Name == GScene.SelectTargetDecoName); // the first map's mark is gone
     }
 
     [Fact]

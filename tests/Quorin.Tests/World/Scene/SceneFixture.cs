@@ -43,6 +43,7 @@ internal sealed class SceneFixture : IDisposable
                 new QNObjectPoolManager.Model(Monster.Prefab("Monster")),
                 new QNObjectPoolManager.Model(Monster.Prefab("Pet")),
                 new QNObjectPoolManager.Model(Monster.Prefab("NPC")),
+                new QNObjectPoolManager.Model(Effect.Prefab()),
             ];
         }
 
