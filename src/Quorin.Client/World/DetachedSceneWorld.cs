@@ -34,16 +34,6 @@ public sealed class DetachedSceneWorld : ISceneWorld
     {
     }
 
-    public int FindNPCTaskState(int npcResID) => (int)NPCTaskStates.None;
-
-    public void ShowNPCTaskState(GSprite npc, int state)
-    {
-    }
-
-    public void HideNPCTaskState(GSprite npc)
-    {
-    }
-
     public void PlayMonsterSpecialEffect(GSprite monster)
     {
     }

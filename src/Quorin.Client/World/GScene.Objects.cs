@@ -259,7 +259,7 @@ public sealed partial class GScene
 
         sprite.DoStand(-1f, null);
         (sprite.ComponentMonster as Monster)?.ResumeCurrentAction();
-        UpdateNPCTaskState(sprite, World.FindNPCTaskState(npc.ResID));
+        UpdateNPCTaskState(sprite, QNGlobal.FindTaskByNPCResID(npc.ResID)?.TaskState ?? (int)NPCTaskStates.None);
         return true;
     }
 
@@ -269,11 +269,11 @@ public sealed partial class GScene
         ArgumentNullException.ThrowIfNull(sprite);
         if (state is >= (int)NPCTaskStates.ToReceive_MainQuest and <= (int)NPCTaskStates.ToReturn_DailyQuest)
         {
-            World.ShowNPCTaskState(sprite, state);
+            QNGlobal.ShowNPCTaskState(sprite, (NPCTaskStates)state);
         }
         else if (state == (int)NPCTaskStates.None)
         {
-            World.HideNPCTaskState(sprite);
+            QNGlobal.HideNPCTaskState(sprite);
         }
 
         (sprite.ComponentMonster as Monster)?.UpdateMinimapNPCTaskState(state);

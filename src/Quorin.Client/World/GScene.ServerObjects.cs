@@ -159,7 +159,11 @@ public sealed partial class GScene
             return;
         }
 
-        World.SetNPCTaskState(npcResID, state);
+        if (QNGlobal.FindTaskByNPCResID(npcResID) is { } quest)
+        {
+            quest.TaskState = state;
+        }
+
         foreach (var npc in FindNPCsByResID(npcResID))
         {
             UpdateNPCTaskState(npc, state);

@@ -30,20 +30,6 @@ public interface ISceneWorld
     /// <summary>Opens the stall of another player (<paramref name="owner"/> is the stall owner's object).</summary>
     void OpenPlayerStall(GSprite owner);
 
-    /// <summary>The quest state an NPC of that resource ID shows (<c>QNGlobal.FindTaskByNPCResID</c>); 0 for none.</summary>
-    int FindNPCTaskState(int npcResID);
-
-    /// <summary>The quest found for an NPC of that resource ID (<c>QNGlobal.FindTaskByNPCResID</c>) takes <paramref name="state"/>; nothing by default.</summary>
-    void SetNPCTaskState(int npcResID, int state)
-    {
-    }
-
-    /// <summary>Shows the quest mark of <paramref name="state"/> (1 to 6) over an NPC.</summary>
-    void ShowNPCTaskState(GSprite npc, int state);
-
-    /// <summary>Takes the quest mark away from an NPC.</summary>
-    void HideNPCTaskState(GSprite npc);
-
     /// <summary>Plays the special effect of a monster's type when it appears (<c>QNGlobal.PlayMonsterSpecialEffect</c>).</summary>
     void PlayMonsterSpecialEffect(GSprite monster);
 

@@ -7,6 +7,12 @@ namespace Quorin.Tests.Display;
 /// <summary>Where display tests save their screenshots, and the pixels read back from them.</summary>
 internal static class Screenshots
 {
+    /// <summary>
+    /// The folder <paramref name="name"/> under the test output's "screenshots" folder: each checkout
+    /// has its own, so test runs of two checkouts at once never delete each other's shots.
+    /// </summary>
+    public static string Folder(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+
     /// <summary>The path of <paramref name="file"/> under <paramref name="folder"/>, the folder made and an older shot of that name deleted.</summary>
     public static string Prepare(string folder, string file)
     {

@@ -22,7 +22,7 @@ namespace Quorin.Tests.Animation.Effects;
 [Trait("Category", "Display")]
 public sealed class EffectDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-effects";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-effects");
 
     private const int BuffEffect = 1;
     private static readonly Color Background = new(14, 20, 33);

@@ -16,7 +16,7 @@ namespace Quorin.Tests.Animation.Scene;
 [Trait("Category", "Display")]
 public sealed class TrailDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-scene-behaviours";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-scene-behaviours");
 
     private const int RunFrames = 60;
     private const float UnitsPerFrame = 8f;

@@ -14,7 +14,7 @@ namespace Quorin.Tests.Startup.Flow;
 [Trait("Category", "Display")]
 public sealed class FirstScreenDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-startup";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-startup");
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "quorin-first-" + Guid.NewGuid().ToString("N"));
 

@@ -17,7 +17,7 @@ namespace Quorin.Tests.Startup.Loading;
 [Trait("Category", "Display")]
 public sealed class UILoadingGameDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-loading";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-loading");
 
     private readonly TempFolder _data = new();
 

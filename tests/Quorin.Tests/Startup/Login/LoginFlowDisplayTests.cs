@@ -24,7 +24,7 @@ namespace Quorin.Tests.Startup.Login;
 [Trait("Category", "Display")]
 public sealed class LoginFlowDisplayTests
 {
-    public const string ShotFolder = PreGameDisplayTests.ShotFolder;
+    public static readonly string ShotFolder = PreGameDisplayTests.ShotFolder;
 
     [Fact]
     public async Task The_screen_flow_from_start_up_to_the_role_list_in_the_window()

@@ -23,7 +23,7 @@ namespace Quorin.Tests.Startup.Login;
 [Trait("Category", "Display")]
 public sealed class PreGameDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-login";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-login");
 
     private static readonly Color World = new(24, 34, 52);
 

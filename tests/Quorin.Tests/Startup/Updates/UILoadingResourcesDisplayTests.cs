@@ -18,7 +18,7 @@ namespace Quorin.Tests.Startup.Updates;
 [Trait("Category", "Display")]
 public sealed class UILoadingResourcesDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-updates";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-updates");
 
     private readonly ContentServerFixture _content = Task.Run(() => ContentServerFixture.StartAsync()).GetAwaiter().GetResult();
 

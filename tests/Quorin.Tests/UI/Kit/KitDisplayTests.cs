@@ -18,7 +18,7 @@ namespace Quorin.Tests.UI.Kit;
 [Trait("Category", "Display")]
 public sealed class KitDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-kit";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-kit");
 
     private static readonly Color World = new(24, 34, 52);
 

@@ -21,7 +21,7 @@ namespace Quorin.Tests.World.Maps;
 [Trait("Category", "Display")]
 public sealed class MapDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-maps";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-maps");
 
     private readonly TempFolder _data = new();
 

@@ -11,15 +11,14 @@ namespace Quorin.Tests.World.Scene;
 public sealed class SceneNpcTests
 {
     [Theory]
-    [InlineData(0, "Hide")]
-    [InlineData(1, "Show 1")]
-    [InlineData(6, "Show 6")]
+    [InlineData(0, null)]
+    [InlineData(1, 11)]
+    [InlineData(6, 57)]
     [InlineData(7, null)]
-    public void An_npc_is_made_once_standing_with_the_quest_mark_of_its_state(int state, string? mark)
+    public void An_npc_is_made_once_standing_with_the_quest_mark_of_its_state(int state, int? markEffect)
     {
         using var f = new SceneFixture();
-        var world = new MarkingWorld { State = state };
-        GScene.World = world;
+        f.Role.NPCTaskStateList = [new NPCTaskState { NPCID = 2001, TaskState = state }];
         f.Scene.LoadScene(MapFixtures.TinyMap, 10, 10, 0);
         var npc = new NPCRole { NPCID = 5, ResID = 2001, Name = "Trưởng làng", PosX = 40, PosY = 20, Dir = 2, VisibleOnMinimap = true };
 
@@ -28,8 +27,14 @@ public sealed class SceneNpcTests
 
         var sprite = Assert.Single(f.Objects(GSpriteTypes.NPC));
         Assert.Equal((0x7F000005, "Role_2130706437", Direction.LEFT), (sprite.BaseID, sprite.Name, sprite.Direction));
-        Assert.Equal([2001], world.Asked);
-        Assert.Equal(mark is null ? [] : new[] { mark }, world.Marks);
+        Assert.Equal(markEffect is null ? [] : new[] { markEffect.Value }, sprite.Buffs.Keys.Where(QNGlobal.NpcTaskStateEffects.Values.Contains));
+
+        f.Scene.ServerUpdateNPCTaskState(2001, 2);
+        Assert.Equal(2, f.Role.NPCTaskStateList[0]!.TaskState);
+        Assert.Equal([12], sprite.Buffs.Keys.Where(QNGlobal.NpcTaskStateEffects.Values.Contains));
+        f.Scene.ServerUpdateNPCTaskState(2001, 0);
+        Assert.DoesNotContain(sprite.Buffs.Keys, QNGlobal.NpcTaskStateEffects.Values.Contains);
+
         Assert.True(f.Scene.DelNpc(5, MapFixtures.TinyMap));
         Assert.Empty(f.Objects(GSpriteTypes.NPC));
     }
@@ -46,66 +51,5 @@ public sealed class SceneNpcTests
         f.Frame();
 
         Assert.False(QNGlobal.IsClickOnTarget);
-    }
-
-    private sealed class MarkingWorld : ISceneWorld
-    {
-        public int State { get; init; }
-
-        public List<int> Asked { get; } = [];
-
-        public List<string> Marks { get; } = [];
-
-        public int FindNPCTaskState(int npcResID)
-        {
-            Asked.Add(npcResID);
-            return State;
-        }
-
-        public void ShowNPCTaskState(GSprite npc, int state) => Marks.Add($"Show {state}");
-
-        public void HideNPCTaskState(GSprite npc) => Marks.Add("Hide");
-
-        public void RestartPetAssistant()
-        {
-        }
-
-        public void ClearPetAssistantPet()
-        {
-        }
-
-        public void RefreshLeaderBuffList()
-        {
-        }
-
-        public void UpdateLeaderMapMarkers(Quorin.Client.World.Point gridCell, Quorin.Client.World.Point worldPosition)
-        {
-        }
-
-        public void ShowTargetPortrait(GSprite target)
-        {
-        }
-
-        public void OpenPlayerStall(GSprite owner)
-        {
-        }
-
-        public void PlayMonsterSpecialEffect(GSprite monster)
-        {
-        }
-
-        public void ClearForMapChange()
-        {
-        }
-
-        public bool IsSelectedTarget(GSprite sprite) => false;
-
-        public void SetSelectedTarget(GSprite? sprite)
-        {
-        }
-
-        public void GoodsPackPicked(NewGoodsPackData goodsPack)
-        {
-        }
     }
 }
