@@ -162,6 +162,30 @@ public sealed class ExplosionAndSweepTests : IDisposable
     }
 
     [Fact]
+    public void Every_0_2_s_a_projectile_and_an_explosion_turn_half_transparent_on_a_see_through_cell_and_take_their_depth_from_y()
+    {
+        var map = Quorin.Tests.World.GridMaps.Install(Quorin.Tests.World.GridMaps.Open(40, 40));
+        try
+        {
+            Quorin.Tests.World.GridMaps.Fill(map.BlurPositions!, 1);
+            var trap = SkillManager.CreateBulletStatic(null, 0f, 4, Orb, new Vector2(100, 200), 60f, true, true)!;
+            var explosion = SkillManager.CreateExplosion(0f, Arrow, new Vector2(300, 500), null)!;
+            _scene.StepSeconds(0.25);
+
+            Assert.Equal((0.5f, 0.02f), (trap.Body!.Alpha, trap.Transform.Position.Z));
+            Assert.Equal((0.5f, 0.05f), (explosion.Body!.Alpha, explosion.Transform.Position.Z));
+
+            Quorin.Tests.World.GridMaps.Fill(map.BlurPositions!, 2); // a region number without the see-through bit
+            _scene.StepSeconds(0.25);
+            Assert.Equal(1f, trap.Body.Alpha);
+        }
+        finally
+        {
+            Global.CurrentMapData = null;
+        }
+    }
+
+    [Fact]
     public void A_sound_plays_once_at_a_time_and_its_entry_goes_when_it_stops()
     {
         var load = _scene.Assets.Run(_scene.Manager.LoadSounds(Arrow));
