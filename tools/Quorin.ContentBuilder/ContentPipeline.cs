@@ -25,6 +25,7 @@ public sealed class ContentPipeline
         new SpritePackagesStep(),
         new CharacterSpritesStep(),
         new EffectSpritesStep(),
+        new ProjectileSpritesStep(),
         new MonsterSpritesStep(),
         new MapPackagesStep(),
         new ContentServerStep(),
