@@ -21,7 +21,7 @@ namespace Quorin.Tests.Animation.Projectiles;
 [Trait("Category", "Display")]
 public sealed class ProjectileDisplayTests : IDisposable
 {
-    public const string ShotFolder = "/tmp/quorin-projectiles";
+    public static readonly string ShotFolder = Screenshots.Folder("quorin-projectiles");
 
     private const int FireBall = 503;
     private const int SettleFrames = 8;
