@@ -36,6 +36,9 @@ public abstract class UIHeadBar : UIHeadPlate
         }
     }
 
+    /// <summary>The name's own colour.</summary>
+    public abstract Color NameColor { get; set; }
+
     public string Title
     {
         get => _titleText;

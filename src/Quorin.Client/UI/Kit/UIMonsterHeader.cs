@@ -59,7 +59,7 @@ public sealed class UIMonsterHeader : UIHeadBar
         }
     }
 
-    public Color NameColor
+    public override Color NameColor
     {
         get => NameLabel.TextColor;
         set => NameLabel.TextColor = value;

@@ -48,7 +48,7 @@ public sealed class UIRoleHeader : UIHeadBar
 
     public bool IsLeader { get; set; }
 
-    public Color NameColor
+    public override Color NameColor
     {
         get => _nameColor;
         set
