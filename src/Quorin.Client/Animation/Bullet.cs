@@ -21,8 +21,8 @@ public sealed class Bullet : PooledBehaviour
     /// <summary>The world object pool projectiles come from.</summary>
     public const string PoolName = "Bullet";
 
-    public const string ModelName = "Model";
-    public const string BodyName = "Body";
+    public const string ModelName = PooledVisual.ModelName;
+    public const string BodyName = PooledVisual.BodyName;
 
     public const float DefaultMaxLifeTime = 20f;
     public const float DefaultAnimationLifeTime = 0.5f;
@@ -113,9 +113,7 @@ public sealed class Bullet : PooledBehaviour
     /// <summary>The projectile's template: the root, its model, and the body with its renderer, its trail (off) and the animation.</summary>
     public static ObjectPrefab Prefab() => new(PoolName, root =>
     {
-        var model = new SceneObject(ModelName, root);
-        var body = new SceneObject(BodyName, model);
-        body.AddComponent<SpriteRenderer>();
+        var body = PooledVisual.AddModelAndBody(root);
         body.AddComponent<SpriteTrailRenderer>().Enable = false;
         body.AddComponent<BulletAnimation2D>();
         root.AddComponent<GroupColor>().TargetObjects = [body];
@@ -130,11 +128,7 @@ public sealed class Bullet : PooledBehaviour
             return;
         }
 
-        var offset = data.PosX != 0 || data.PosY != 0 ? new Vector2(data.PosX, data.PosY) : DefaultModelOffset;
-        if (Model is { } model)
-        {
-            model.Transform.LocalPosition = new Vector3(offset, model.Transform.LocalPosition.Z);
-        }
+        PooledVisual.PlaceModel(Model, data.PosX, data.PosY, DefaultModelOffset);
 
         if (Animation is { } animation)
         {
@@ -216,14 +210,12 @@ public sealed class Bullet : PooledBehaviour
         _ready = false;
         var destroyed = Destroyed;
         Destroyed = null;
-        SafeInvoke.Run(destroyed);
-        QNObjectPoolManager.Instance?.ReturnToPool(SceneObject);
+        PooledVisual.Finish(SceneObject, destroyed);
     }
 
     protected override void Awake()
     {
-        Model = Transform.Find(ModelName)?.SceneObject;
-        var body = Model?.Transform.Find(BodyName)?.SceneObject;
+        (Model, var body) = PooledVisual.FindModelAndBody(Transform);
         Body = body?.GetComponent<SpriteRenderer>();
         Animation = body?.GetComponent<BulletAnimation2D>();
         GroupColor = GetComponent<GroupColor>();
@@ -351,19 +343,5 @@ public sealed class Bullet : PooledBehaviour
 
     private static bool IsAlive(SceneObject target) => !target.IsDestroyed && target.ActiveInHierarchy;
 
-    private IEnumerator Background()
-    {
-        var period = new WaitSeconds(BackgroundPeriod);
-        while (true)
-        {
-            yield return period;
-            var position = Transform.Position;
-            if (GroupColor is { } group)
-            {
-                group.Alpha = BodyRules.IsSeeThrough(position) ? BodyRules.SeeThroughAlpha : 1f;
-            }
-
-            Transform.Position = new Vector3(position.X, position.Y, position.Y / BodyRules.DepthScale);
-        }
-    }
+    private IEnumerator Background() => PooledVisual.SeeThroughAndDepth(Transform, GroupColor);
 }

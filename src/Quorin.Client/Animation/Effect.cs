@@ -21,8 +21,8 @@ public sealed class Effect : PooledBehaviour, IBodyEffect
     /// <summary>The world object pool effects come from.</summary>
     public const string PoolName = "Effect";
 
-    public const string ModelName = "Model";
-    public const string BodyName = "Body";
+    public const string ModelName = PooledVisual.ModelName;
+    public const string BodyName = PooledVisual.BodyName;
 
     /// <summary>Seconds of one animation cycle.</summary>
     public const float CycleTime = 1f;
@@ -90,9 +90,7 @@ public sealed class Effect : PooledBehaviour, IBodyEffect
     /// </summary>
     public static ObjectPrefab Prefab() => new(PoolName, root =>
     {
-        var model = new SceneObject(ModelName, root);
-        var body = new SceneObject(BodyName, model);
-        body.AddComponent<SpriteRenderer>();
+        var body = PooledVisual.AddModelAndBody(root);
         body.AddComponent<EffectAnimation2D>();
         root.AddComponent<Effect>(); // last: it finds its children when it awakes
     });
@@ -105,11 +103,7 @@ public sealed class Effect : PooledBehaviour, IBodyEffect
             return;
         }
 
-        var offset = data.PosX != 0 || data.PosY != 0 ? new Vector2(data.PosX, data.PosY) : DefaultModelOffset;
-        if (Model is { } model)
-        {
-            model.Transform.LocalPosition = new Vector3(offset, model.Transform.LocalPosition.Z);
-        }
+        PooledVisual.PlaceModel(Model, data.PosX, data.PosY, DefaultModelOffset);
 
         if (Animation is { } animation)
         {
@@ -154,14 +148,12 @@ public sealed class Effect : PooledBehaviour, IBodyEffect
         Type = EffectType.None;
         var destroyed = Destroyed;
         Destroyed = null;
-        SafeInvoke.Run(destroyed);
-        QNObjectPoolManager.Instance?.ReturnToPool(SceneObject);
+        PooledVisual.Finish(SceneObject, destroyed);
     }
 
     protected override void Awake()
     {
-        Model = Transform.Find(ModelName)?.SceneObject;
-        Body = Model?.Transform.Find(BodyName)?.SceneObject;
+        (Model, Body) = PooledVisual.FindModelAndBody(Transform);
         Animation = Body?.GetComponent<EffectAnimation2D>();
     }
 

@@ -19,8 +19,8 @@ public sealed class ExplodeEffect : PooledBehaviour
     /// <summary>The world object pool explosions come from.</summary>
     public const string PoolName = "ExplodeEffect";
 
-    public const string ModelName = "Model";
-    public const string BodyName = "Body";
+    public const string ModelName = PooledVisual.ModelName;
+    public const string BodyName = PooledVisual.BodyName;
 
     /// <summary>Seconds of the explosion's one cycle.</summary>
     public const float PlayTime = 0.5f;
@@ -64,9 +64,7 @@ public sealed class ExplodeEffect : PooledBehaviour
     /// <summary>The explosion's template: the root, its model, and the body with its renderer and the animation.</summary>
     public static ObjectPrefab Prefab() => new(PoolName, root =>
     {
-        var model = new SceneObject(ModelName, root);
-        var body = new SceneObject(BodyName, model);
-        body.AddComponent<SpriteRenderer>();
+        var body = PooledVisual.AddModelAndBody(root);
         body.AddComponent<BulletExplodeEffectAnimation2D>();
         root.AddComponent<GroupColor>().TargetObjects = [body];
         root.AddComponent<ExplodeEffect>(); // last: it finds its children when it awakes
@@ -80,11 +78,7 @@ public sealed class ExplodeEffect : PooledBehaviour
             return;
         }
 
-        var offset = data.ExplodePosX != 0 || data.ExplodePosY != 0 ? new Vector2(data.ExplodePosX, data.ExplodePosY) : Bullet.DefaultModelOffset;
-        if (Model is { } model)
-        {
-            model.Transform.LocalPosition = new Vector3(offset, model.Transform.LocalPosition.Z);
-        }
+        PooledVisual.PlaceModel(Model, data.ExplodePosX, data.ExplodePosY, Bullet.DefaultModelOffset);
 
         if (Animation is { } animation)
         {
@@ -112,14 +106,12 @@ public sealed class ExplodeEffect : PooledBehaviour
         _ready = false;
         var destroyed = Destroyed;
         Destroyed = null;
-        SafeInvoke.Run(destroyed);
-        QNObjectPoolManager.Instance?.ReturnToPool(SceneObject);
+        PooledVisual.Finish(SceneObject, destroyed);
     }
 
     protected override void Awake()
     {
-        Model = Transform.Find(ModelName)?.SceneObject;
-        var body = Model?.Transform.Find(BodyName)?.SceneObject;
+        (Model, var body) = PooledVisual.FindModelAndBody(Transform);
         Body = body?.GetComponent<SpriteRenderer>();
         Animation = body?.GetComponent<BulletExplodeEffectAnimation2D>();
         GroupColor = GetComponent<GroupColor>();
@@ -159,19 +151,5 @@ public sealed class ExplodeEffect : PooledBehaviour
         }
     }
 
-    private IEnumerator Background()
-    {
-        var period = new WaitSeconds(Bullet.BackgroundPeriod);
-        while (true)
-        {
-            yield return period;
-            var position = Transform.Position;
-            if (GroupColor is { } group)
-            {
-                group.Alpha = BodyRules.IsSeeThrough(position) ? BodyRules.SeeThroughAlpha : 1f;
-            }
-
-            Transform.Position = new Vector3(position.X, position.Y, position.Y / BodyRules.DepthScale);
-        }
-    }
+    private IEnumerator Background() => PooledVisual.SeeThroughAndDepth(Transform, GroupColor);
 }

@@ -7,16 +7,7 @@ namespace Quorin.Client.World;
 /// <summary>Playing the world object's actions on the layered body, or on the mask's monster shape.</summary>
 public sealed partial class Character
 {
-    private const float StandCycle = 1f;
-    private const float DieCycle = 0.5f;
-
-    private Routine? actionCoroutine;
     private Routine? reloadAnimationCoroutine;
-    private float currentActionFrameSpeed;
-    private int otherParam;
-
-    /// <summary>The cycle length of the running action (s); 0 for stand, walk and run.</summary>
-    public float CurrentActionFrameSpeed => currentActionFrameSpeed;
 
     public void Stand() => Play(PlayerActionType.NormalStand, MonsterActionType.NormalStand, StandCycle, true, false, 0f);
 
@@ -59,7 +50,7 @@ public sealed partial class Character
     /// settings first (nothing while the body is hidden), the shadow for riding or walking, the
     /// current action, and then the animator not in use, if it was left paused, is let go and stopped.
     /// </summary>
-    public void ResumeCurrentAction()
+    public override void ResumeCurrentAction()
     {
         UpdateRidingState();
         ExecuteSetting();
@@ -179,14 +170,6 @@ public sealed partial class Character
         ReloadAnimation();
     }
 
-    public void MixColor(Microsoft.Xna.Framework.Color color)
-    {
-        if (groupColor is not null)
-        {
-            groupColor.Color = color;
-        }
-    }
-
     private float MoveCycle() => QNGlobal.MoveSpeedToFrameDuration(RefObject?.MoveSpeed ?? 0);
 
     /// <summary>True while the settings hide this body: <c>HideRole</c> for the player's own, <c>HideOtherRole</c> for the others.</summary>
@@ -217,19 +200,6 @@ public sealed partial class Character
     }
 
     /// <summary>One cycle at a time: each cycle's end plays the next until <paramref name="count"/> have played.</summary>
-    private void PlayHits(PlayerActionType action, MonsterActionType maskAction, float framePlaySpeed, int count)
-    {
-        var hits = 0;
-        var total = Math.Max(1, count);
-        void Next()
-        {
-            hits++;
-            if (hits < total)
-            {
-                Play(action, maskAction, framePlaySpeed, false, false, framePlaySpeed, count, Next);
-            }
-        }
-
-        Play(action, maskAction, framePlaySpeed, false, false, framePlaySpeed, count, Next);
-    }
+    private void PlayHits(PlayerActionType action, MonsterActionType maskAction, float framePlaySpeed, int count) =>
+        PlayHits(count, next => Play(action, maskAction, framePlaySpeed, false, false, framePlaySpeed, count, next));
 }

@@ -6,12 +6,6 @@ namespace Quorin.Client.World;
 /// <summary>Body effects and the tap on a role.</summary>
 public sealed partial class Character
 {
-    public void AddEffect(int effectID, EffectType type) => listEffects?.Add(effectID, type);
-
-    public void RemoveEffect(int effectID) => listEffects?.Remove(effectID);
-
-    public void RemoveAllEffects() => listEffects?.RemoveAll();
-
     /// <summary>Shows or removes the effect of an item put on or taken off; nothing for a negative effect.</summary>
     public void UpdateEffectItemUsingInBag(int effectId, bool isEquip)
     {
@@ -48,7 +42,7 @@ public sealed partial class Character
     }
 
     /// <summary>A tap on another role selects it, makes it the fight assistant's target and tells the scene; a tap on the player's own does nothing.</summary>
-    public void OnClick()
+    public override void OnClick()
     {
         if (RefObject is not { } sprite || sprite.IsLeader || SpriteComponentSeams.Taps is not { } taps)
         {

@@ -16,7 +16,7 @@ public sealed partial class Character : IRelationHeadBar
     /// Takes the head bar, the mini-map marker and the stall plate from the element pool when they
     /// are missing, and fills them from the role.
     /// </summary>
-    public void DisplayUI()
+    public override void DisplayUI()
     {
         var pool = QNUIElementPoolManager.Instance;
         if (UIHeader is null && pool?.Instantiate<UIRoleHeader>(UIRoleHeader.PoolName) is { } header)
@@ -28,17 +28,7 @@ public sealed partial class Character : IRelationHeadBar
             header.IsLeader = IsOwn;
         }
 
-        if (UIMinimapReference is null && pool?.Instantiate<UIMinimapReference>(UI.Kit.UIMinimapReference.PoolName) is { } marker)
-        {
-            UIMinimapReference = marker;
-            if (SpriteComponentSeams.MinimapLayer is { } layer)
-            {
-                marker.SetParent(layer);
-            }
-
-            marker.ReferenceObject = SceneObject;
-            marker.SetActive(true);
-        }
+        TakeMinimapMarker(pool);
 
         if (UIHeader is { } bar)
         {
@@ -89,7 +79,7 @@ public sealed partial class Character : IRelationHeadBar
     }
 
     /// <summary>Gives back the head bar, the marker and the stall plate.</summary>
-    public void DestroyUI()
+    public override void DestroyUI()
     {
         UIHeader?.Destroy();
         UIHeader = null;
@@ -100,7 +90,7 @@ public sealed partial class Character : IRelationHeadBar
     }
 
     /// <summary>HP × 100 / HPMax; the bar keeps its value while HPMax is 0.</summary>
-    public void UpdateHP()
+    public override void UpdateHP()
     {
         if (UIHeader is { } header && RefObject is { } sprite && BodyRules.Percent(sprite.HP, sprite.HPMax) is { } percent)
         {

@@ -11,8 +11,6 @@ public sealed partial class Character
 {
     private bool isActiveMask;
     private bool isActiveSwing;
-    private int lastVolume = -1;
-    private bool lastHideRole;
 
     /// <summary>A swing (back ornament) is shown.</summary>
     public bool IsActiveSwing => isActiveSwing;
@@ -24,15 +22,7 @@ public sealed partial class Character
     /// </summary>
     public void ExecuteSetting()
     {
-        if (QNSystemSetting.SkillVolume != lastVolume)
-        {
-            if (audioPlayer is not null)
-            {
-                audioPlayer.Volume = QNSystemSetting.SkillVolume / 100f;
-            }
-
-            lastVolume = QNSystemSetting.SkillVolume;
-        }
+        ApplySoundVolume();
 
         var hide = HiddenBySettings();
         if (hide != lastHideRole)
@@ -74,22 +64,6 @@ public sealed partial class Character
         }
 
         SetTrail(Trail_Mask, on && isActiveMask);
-    }
-
-    /// <summary>The body's depth follows its y, so that objects lower on the map draw in front.</summary>
-    public void SortingOrderHandler()
-    {
-        var local = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(local.X, local.Y, local.Y / BodyRules.DepthScale);
-    }
-
-    /// <summary>Half see-through on a see-through cell of the map, else at <see cref="MaxAlpha"/>.</summary>
-    public void SynsLocation()
-    {
-        if (groupColor is not null)
-        {
-            groupColor.Alpha = BodyRules.IsSeeThrough(Transform.Position) ? MaxAlpha * BodyRules.SeeThroughAlpha : MaxAlpha;
-        }
     }
 
     /// <summary>Wears the mask of that monster shape, or takes the mask off with an empty code; the animation reloads.</summary>
@@ -175,7 +149,7 @@ public sealed partial class Character
     }
 
     /// <summary>Every 0.2 s: see-through cells, relation colours, depth, the team mark and PK value.</summary>
-    private IEnumerator ExecuteBackgroundWork()
+    protected override IEnumerator ExecuteBackgroundWork()
     {
         var period = new WaitSeconds(BodyRules.BackgroundWorkPeriod);
         while (true)

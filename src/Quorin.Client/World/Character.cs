@@ -14,27 +14,12 @@ namespace Quorin.Client.World;
 /// display object; the body's part objects hang under <see cref="Model"/>, a child of that object,
 /// so hiding the model hides the body while the component keeps working. Main thread only.
 /// </summary>
-public sealed partial class Character : PooledBehaviour, ICharacterComponent, ISystemSettingTarget, IEffectBodyAlpha
+public sealed partial class Character : WorldBody, ICharacterComponent, ISystemSettingTarget
 {
-    private GroupColor? groupColor;
-    private AudioPlayer? audioPlayer;
     private CharacterAnimation2D? animation;
     private MonsterAnimation2D? maskAnimation;
-    private BodyEffectList? listEffects;
-    private bool isStarted;
-    private bool justAwaken;
     private bool _showMPBar;
-    private bool _showMinimapName;
-    private bool _showMinimapIcon;
-    private Color _nameColor;
     private Color _hpBarColor;
-    private Color _minimapNameColor;
-    private Vector2 _minimapIconSize;
-    private Direction _direction;
-    private Vector3? _originModelPos;
-
-    /// <summary>The world object drawn; set by the scene when it binds the body.</summary>
-    public GSprite? RefObject { get; set; }
 
     /// <summary>The appearance record (equipment, outerwear, horse, mask, riding flag).</summary>
     public RoleDataMini? Data { get; set; }
@@ -52,45 +37,6 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
         }
     }
 
-    public bool ShowMinimapName
-    {
-        get => _showMinimapName;
-        set
-        {
-            _showMinimapName = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.ShowName = value;
-            }
-        }
-    }
-
-    public bool ShowMinimapIcon
-    {
-        get => _showMinimapIcon;
-        set
-        {
-            _showMinimapIcon = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.ShowIcon = value;
-            }
-        }
-    }
-
-    public Color NameColor
-    {
-        get => _nameColor;
-        set
-        {
-            _nameColor = value;
-            if (UIHeader is { } header)
-            {
-                header.NameColor = value;
-            }
-        }
-    }
-
     public Color HPBarColor
     {
         get => _hpBarColor;
@@ -104,70 +50,8 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
         }
     }
 
-    public Color MinimapNameColor
-    {
-        get => _minimapNameColor;
-        set
-        {
-            _minimapNameColor = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.NameColor = value;
-            }
-        }
-    }
-
-    public Vector2 MinimapIconSize
-    {
-        get => _minimapIconSize;
-        set
-        {
-            _minimapIconSize = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.IconSize = value;
-            }
-        }
-    }
-
-    /// <summary>The facing; a new value restarts the current action, the same value does nothing.</summary>
-    public Direction Direction
-    {
-        get => _direction;
-        set
-        {
-            if (_direction == value)
-            {
-                return;
-            }
-
-            _direction = value;
-            ResumeCurrentAction();
-        }
-    }
-
     /// <summary>The length of a jump (s).</summary>
     public float JumpDuration { get; set; }
-
-    /// <summary>Raised once when the component is destroyed, then emptied.</summary>
-    public Action? Destroyed { get; set; }
-
-    /// <summary>The opacity used when the body has no group colour; 1 after <see cref="Destroy"/>.</summary>
-    public float MaxAlpha { get; set; } = 1f;
-
-    /// <summary>The body's opacity now: its group colour's, or <see cref="MaxAlpha"/> without one.</summary>
-    public float CurrentAlpha => groupColor?.Alpha ?? MaxAlpha;
-
-    /// <summary>Effects on the body fade with it.</summary>
-    float IEffectBodyAlpha.Alpha => CurrentAlpha;
-
-    public bool IsStarted => isStarted;
-
-    /// <summary>The object holding the body's parts and shadows; given by the template.</summary>
-    public SceneObject? Model { get; set; }
-
-    /// <summary>The model's rest offset, read once and kept.</summary>
-    public Vector3 OriginModelPos => _originModelPos ??= Model?.Transform.LocalPosition ?? Vector3.Zero;
 
     public SceneObject? Shadow { get; set; }
 
@@ -246,12 +130,9 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
 
     public UIRoleHeader? UIHeader { get; private set; }
 
-    public UIMinimapReference? UIMinimapReference { get; private set; }
-
     public UIRoleShopName? UIRoleShopName { get; private set; }
 
-    /// <summary>The body effects shown now, by effect identifier.</summary>
-    public IReadOnlyDictionary<int, IBodyEffect> Effects => listEffects?.Effects ?? new Dictionary<int, IBodyEffect>();
+    protected override UIHeadBar? HeadBar => UIHeader;
 
     /// <summary>The role is the player's own.</summary>
     private bool IsOwn => RefObject?.IsLeader == true;
@@ -265,63 +146,27 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
         }
     }
 
-    public void OnPositionChanged()
-    {
-    }
 
     /// <summary>
     /// Ends the body: its effects and plates go, its routines stop, every value is put back for the
-    /// next role, <see cref="Destroyed"/> runs once and the object goes back to the pool.
+    /// next role, <see cref="WorldBody.Destroyed"/> runs once and the object goes back to the pool.
     /// </summary>
     public override void Destroy()
     {
-        listEffects?.RemoveAll();
-        DestroyUI();
-        MaxAlpha = 1f;
-        if (groupColor is not null)
-        {
-            groupColor.Alpha = 1f;
-        }
-
-        StopAllRoutines();
-        RefObject = null;
+        ClearSharedState();
         Data = null;
-        actionCoroutine = null;
         reloadAnimationCoroutine = null;
-        _showMPBar = _showMinimapName = _showMinimapIcon = false;
-        _nameColor = _hpBarColor = _minimapNameColor = default;
-        _minimapIconSize = Vector2.Zero;
-        _direction = Direction.DOWN;
-        currentActionFrameSpeed = 0f;
-        otherParam = 0;
+        _showMPBar = false;
+        _hpBarColor = default;
         isActiveMask = false;
-        Model?.SetActive(true);
-        var destroyed = Destroyed;
-        Destroyed = null;
-        SafeInvoke.Run(destroyed);
-        if (audioPlayer is not null)
-        {
-            audioPlayer.Sound = null;
-        }
-
-        if (QNObjectPoolManager.Instance is { } pool)
-        {
-            pool.ReturnToPool(SceneObject);
-        }
-        else
-        {
-            SceneObject.Destroy(); // no pool to take it back: it must not stay in the scene
-        }
+        ReturnBody();
     }
 
-    /// <summary>Binds the body: the animators take the part renderers and glows, the trails and the sound player are found.</summary>
-    protected override void Awake()
+    /// <summary>The animators take the part renderers and glows, and the trails are found.</summary>
+    protected override void BindParts()
     {
-        groupColor = GetComponent<GroupColor>();
-        audioPlayer = GetComponent<AudioPlayer>();
         animation = GetComponent<CharacterAnimation2D>();
         maskAnimation = GetComponent<MonsterAnimation2D>();
-        listEffects = new BodyEffectList(this, () => isStarted);
         if (animation is not null)
         {
             animation.Head = RendererOf(Head);
@@ -360,61 +205,14 @@ public sealed partial class Character : PooledBehaviour, ICharacterComponent, IS
         Trail_HorseBody = TrailOf(HorseBody);
         Trail_HorseTail = TrailOf(HorseTail);
         Trail_Mask = TrailOf(Mask);
-        justAwaken = true;
     }
 
-    /// <summary>First start: the plates and the life bar, and the shadow for riding or walking.</summary>
-    protected override void Start()
-    {
-        isStarted = true;
-        DisplayUI();
-        UpdateHP();
-        ShowShadows();
-        justAwaken = false;
-    }
-
-    /// <summary>Taken from the pool again: the background work starts, the plates come back a frame later, and the tap is bound.</summary>
-    protected override void OnEnable()
-    {
-        if (justAwaken)
-        {
-            justAwaken = false;
-            return;
-        }
-
-        StartSafeRoutine(ExecuteBackgroundWork());
-        if (isStarted)
-        {
-            StartSafeRoutine(AfterOneFrame(() =>
-            {
-                DisplayUI();
-                UpdateHP();
-            }));
-        }
-
-        InitEvents();
-    }
-
-    protected override void OnDisable() => justAwaken = false;
+    /// <summary>The shadow for riding or walking.</summary>
+    protected override void OnFirstStart() => ShowShadows();
 
     private static Engine.Graphics.SpriteRenderer? RendererOf(SceneObject? part) => part?.GetComponent<Engine.Graphics.SpriteRenderer>();
 
     private static SpriteTrailRenderer? TrailOf(SceneObject? part) => part?.GetComponent<SpriteTrailRenderer>();
-
-    private static System.Collections.IEnumerator AfterOneFrame(Action work)
-    {
-        yield return null;
-        work();
-    }
-
-    /// <summary>The tap area on the model's parent (this object) answers with <see cref="OnClick"/>.</summary>
-    private void InitEvents()
-    {
-        if (Model?.Transform.Parent?.SceneObject.GetComponent<ClickableCollider2D>() is { } collider)
-        {
-            collider.OnClick = OnClick;
-        }
-    }
 
     private void ShowShadows()
     {

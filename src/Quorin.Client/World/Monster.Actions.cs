@@ -7,17 +7,6 @@ namespace Quorin.Client.World;
 /// <summary>Actions, settings, effects and the tap of a monster-like body.</summary>
 public sealed partial class Monster
 {
-    private const float StandCycle = 1f;
-    private const float DieCycle = 0.5f;
-
-    private Routine? actionCoroutine;
-    private float currentActionFrameSpeed;
-    private int otherParam;
-    private int lastVolume = -1;
-    private bool lastHideRole;
-
-    public float CurrentActionFrameSpeed => currentActionFrameSpeed;
-
     public void Stand() => Play(MonsterActionType.NormalStand, StandCycle, true, false, 0f);
 
     public void FightStand() => Play(MonsterActionType.FightStand, StandCycle, true, false, 0f);
@@ -40,7 +29,7 @@ public sealed partial class Monster
     public void SpecialAttackMultipleTimes(float framePlaySpeed, int count) => PlayHits(MonsterActionType.CritAttack, framePlaySpeed, count);
 
     /// <summary>Restarts what the world object is doing (nothing while hidden), and lets a paused body go.</summary>
-    public void ResumeCurrentAction()
+    public override void ResumeCurrentAction()
     {
         ExecuteSetting();
         if (lastHideRole)
@@ -85,29 +74,13 @@ public sealed partial class Monster
         audioPlayer?.Stop();
     }
 
-    public void MixColor(Color color)
-    {
-        if (groupColor is not null)
-        {
-            groupColor.Color = color;
-        }
-    }
-
     /// <summary>
     /// Re-applies the system settings: the action sound's volume, hiding the body by <c>HideNPC</c>
     /// (a hidden body keeps a head bar at a fixed height), and the head bar's name and HP switches.
     /// </summary>
     public void ExecuteSetting()
     {
-        if (QNSystemSetting.SkillVolume != lastVolume)
-        {
-            if (audioPlayer is not null)
-            {
-                audioPlayer.Volume = QNSystemSetting.SkillVolume / 100f;
-            }
-
-            lastVolume = QNSystemSetting.SkillVolume;
-        }
+        ApplySoundVolume();
 
         var hide = QNSystemSetting.HideNPC;
         if (hide != lastHideRole)
@@ -148,32 +121,12 @@ public sealed partial class Monster
         }
     }
 
-    public void SortingOrderHandler()
-    {
-        var local = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(local.X, local.Y, local.Y / BodyRules.DepthScale);
-    }
-
-    public void SynsLocation()
-    {
-        if (groupColor is not null)
-        {
-            groupColor.Alpha = BodyRules.IsSeeThrough(Transform.Position) ? MaxAlpha * BodyRules.SeeThroughAlpha : MaxAlpha;
-        }
-    }
-
-    public void AddEffect(int effectID, EffectType type) => listEffects?.Add(effectID, type);
-
-    public void RemoveEffect(int effectID) => listEffects?.Remove(effectID);
-
-    public void RemoveAllEffects() => listEffects?.RemoveAll();
-
     /// <summary>
     /// A tap, by kind: a monster (not a dynamic NPC) and a carriage are selected and go to the scene,
     /// the monster also to the fight assistant; an NPC becomes the talk target; a grow point goes to
     /// the scene; a pet is selected. Other kinds do nothing.
     /// </summary>
-    public void OnClick()
+    public override void OnClick()
     {
         if (RefObject is not { } sprite)
         {
@@ -225,19 +178,6 @@ public sealed partial class Monster
         otherParam = param;
     }
 
-    private void PlayHits(MonsterActionType action, float framePlaySpeed, int count)
-    {
-        var hits = 0;
-        var total = Math.Max(1, count);
-        void Next()
-        {
-            hits++;
-            if (hits < total)
-            {
-                Play(action, framePlaySpeed, false, false, framePlaySpeed, count, Next);
-            }
-        }
-
-        Play(action, framePlaySpeed, false, false, framePlaySpeed, count, Next);
-    }
+    private void PlayHits(MonsterActionType action, float framePlaySpeed, int count) =>
+        PlayHits(count, next => Play(action, framePlaySpeed, false, false, framePlaySpeed, count, next));
 }

@@ -36,7 +36,7 @@ public sealed partial class Monster
     };
 
     /// <summary>Takes the head bar and the mini-map marker from the element pool when missing, and fills them from the object.</summary>
-    public void DisplayUI()
+    public override void DisplayUI()
     {
         var pool = QNUIElementPoolManager.Instance;
         if (UIHeader is null && pool?.Instantiate<UIMonsterHeader>(UIMonsterHeader.PoolName) is { } header)
@@ -47,17 +47,7 @@ public sealed partial class Monster
             header.SetActive(true);
         }
 
-        if (UIMinimapReference is null && pool?.Instantiate<UIMinimapReference>(UI.Kit.UIMinimapReference.PoolName) is { } marker)
-        {
-            UIMinimapReference = marker;
-            if (SpriteComponentSeams.MinimapLayer is { } layer)
-            {
-                marker.SetParent(layer);
-            }
-
-            marker.ReferenceObject = SceneObject;
-            marker.SetActive(true);
-        }
+        TakeMinimapMarker(pool);
 
         if (UIHeader is { } bar)
         {
@@ -87,7 +77,7 @@ public sealed partial class Monster
         UpdateTitle();
     }
 
-    public void DestroyUI()
+    public override void DestroyUI()
     {
         UIHeader?.Destroy();
         UIHeader = null;
@@ -96,7 +86,7 @@ public sealed partial class Monster
     }
 
     /// <summary>HP × 100 / HPMax in 64 bits; the bar keeps its value while HPMax is 0.</summary>
-    public void UpdateHP()
+    public override void UpdateHP()
     {
         if (UIHeader is { } header && RefObject is { } sprite && BodyRules.Percent(sprite.HP, sprite.HPMax) is { } percent)
         {

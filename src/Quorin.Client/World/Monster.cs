@@ -15,7 +15,7 @@ namespace Quorin.Client.World;
 /// and tap. Its body and shadow hang under <see cref="Model"/>, a child of the display object.
 /// Main thread only.
 /// </summary>
-public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISystemSettingTarget, IEffectBodyAlpha
+public sealed partial class Monster : WorldBody, IMonsterComponent, ISystemSettingTarget
 {
     /// <summary>How long a new body waits before its head bar goes over the body's picture (s).</summary>
     public const float HeaderOffsetDelay = 0.5f;
@@ -23,25 +23,11 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
     /// <summary>The head bar's height over a body hidden by the settings.</summary>
     public const float HiddenHeaderHeight = 100f;
 
-    private GroupColor? groupColor;
-    private AudioPlayer? audioPlayer;
     private MonsterAnimation2D? animation;
-    private BodyEffectList? listEffects;
-    private bool isStarted;
-    private bool justAwaken;
     private bool uiHeaderOffsetChanged;
     private bool _showHPBar;
     private bool _showElemental;
-    private bool _showMinimapName;
-    private bool _showMinimapIcon;
-    private Color _nameColor;
-    private Color _minimapNameColor;
     private Vector2 _uiHeaderOffset;
-    private Vector2 _minimapIconSize;
-    private Direction _direction;
-    private Vector3? _originModelPos;
-
-    public GSprite? RefObject { get; set; }
 
     /// <summary>The appearance code (the key of the monster resource table).</summary>
     public string? ResID { get; set; }
@@ -75,58 +61,6 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
         }
     }
 
-    public bool ShowMinimapName
-    {
-        get => _showMinimapName;
-        set
-        {
-            _showMinimapName = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.ShowName = value;
-            }
-        }
-    }
-
-    public bool ShowMinimapIcon
-    {
-        get => _showMinimapIcon;
-        set
-        {
-            _showMinimapIcon = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.ShowIcon = value;
-            }
-        }
-    }
-
-    public Color NameColor
-    {
-        get => _nameColor;
-        set
-        {
-            _nameColor = value;
-            if (UIHeader is { } header)
-            {
-                header.NameColor = value;
-            }
-        }
-    }
-
-    public Color MinimapNameColor
-    {
-        get => _minimapNameColor;
-        set
-        {
-            _minimapNameColor = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.NameColor = value;
-            }
-        }
-    }
-
     /// <summary>The head bar's place over the object's feet.</summary>
     public Vector2 UIHeaderOffset
     {
@@ -141,50 +75,6 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
         }
     }
 
-    public Vector2 MinimapIconSize
-    {
-        get => _minimapIconSize;
-        set
-        {
-            _minimapIconSize = value;
-            if (UIMinimapReference is { } marker)
-            {
-                marker.IconSize = value;
-            }
-        }
-    }
-
-    /// <summary>The facing; a new value restarts the current action, the same value does nothing.</summary>
-    public Direction Direction
-    {
-        get => _direction;
-        set
-        {
-            if (_direction == value)
-            {
-                return;
-            }
-
-            _direction = value;
-            ResumeCurrentAction();
-        }
-    }
-
-    public Action? Destroyed { get; set; }
-
-    public float MaxAlpha { get; set; } = 1f;
-
-    public float CurrentAlpha => groupColor?.Alpha ?? MaxAlpha;
-
-    /// <summary>Effects on the body fade with it.</summary>
-    float IEffectBodyAlpha.Alpha => CurrentAlpha;
-
-    public bool IsStarted => isStarted;
-
-    public SceneObject? Model { get; set; }
-
-    public Vector3 OriginModelPos => _originModelPos ??= Model?.Transform.LocalPosition ?? Vector3.Zero;
-
     public SceneObject? Body { get; set; }
 
     public SceneObject? Shadow { get; set; }
@@ -195,9 +85,7 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
 
     public UIMonsterHeader? UIHeader { get; private set; }
 
-    public UIMinimapReference? UIMinimapReference { get; private set; }
-
-    public IReadOnlyDictionary<int, IBodyEffect> Effects => listEffects?.Effects ?? new Dictionary<int, IBodyEffect>();
+    protected override UIHeadBar? HeadBar => UIHeader;
 
     /// <summary>
     /// The height of the body's picture in whole units: three quarters of it for an NPC, five sixths
@@ -227,113 +115,43 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
         }
     }
 
-    public void OnPositionChanged()
-    {
-    }
-
-    /// <summary>Ends the body: effects and plates go, routines stop, values are put back, <see cref="Destroyed"/> runs once and the object returns to the pool.</summary>
+    /// <summary>Ends the body: effects and plates go, routines stop, values are put back, <see cref="WorldBody.Destroyed"/> runs once and the object returns to the pool.</summary>
     public override void Destroy()
     {
-        listEffects?.RemoveAll();
-        DestroyUI();
-        MaxAlpha = 1f;
-        if (groupColor is not null)
-        {
-            groupColor.Alpha = 1f;
-        }
-
-        StopAllRoutines();
-        RefObject = null;
+        ClearSharedState();
         ResID = null;
         StaticID = 0;
-        actionCoroutine = null;
-        _showHPBar = _showElemental = _showMinimapName = _showMinimapIcon = false;
-        _nameColor = _minimapNameColor = default;
-        _uiHeaderOffset = _minimapIconSize = Vector2.Zero;
+        _showHPBar = _showElemental = false;
+        _uiHeaderOffset = Vector2.Zero;
         uiHeaderOffsetChanged = false;
-        _direction = Direction.DOWN;
-        currentActionFrameSpeed = 0f;
-        otherParam = 0;
-        Model?.SetActive(true);
         if (Body is { } body)
         {
             body.Transform.LocalPosition = Vector3.Zero;
             body.Transform.LocalScale = Vector3.One; // a special boss's size must not stay on the next body
         }
 
-        var destroyed = Destroyed;
-        Destroyed = null;
-        SafeInvoke.Run(destroyed);
-        if (audioPlayer is not null)
-        {
-            audioPlayer.Sound = null;
-        }
-
-        if (QNObjectPoolManager.Instance is { } pool)
-        {
-            pool.ReturnToPool(SceneObject);
-        }
-        else
-        {
-            SceneObject.Destroy(); // no pool to take it back: it must not stay in the scene
-        }
+        ReturnBody();
     }
 
-    protected override void Awake()
+    protected override void BindParts()
     {
-        groupColor = GetComponent<GroupColor>();
-        audioPlayer = GetComponent<AudioPlayer>();
         animation = GetComponent<MonsterAnimation2D>();
-        listEffects = new BodyEffectList(this, () => isStarted);
         if (animation is not null)
         {
             animation.Body = Body?.GetComponent<SpriteRenderer>();
         }
 
         Trail_Body = Body?.GetComponent<SpriteTrailRenderer>();
-        justAwaken = true;
     }
 
-    /// <summary>First start: the plates and the life bar; the head bar waits hidden until it can go over the body's picture.</summary>
-    protected override void Start()
+    /// <summary>The head bar waits hidden until it can go over the body's picture.</summary>
+    protected override void OnFirstStart()
     {
-        isStarted = true;
-        DisplayUI();
-        UpdateHP();
         UIHeader?.SetActive(false);
         StartSafeRoutine(PlaceHeaderOverBody());
-        justAwaken = false;
     }
 
-    protected override void OnEnable()
-    {
-        if (justAwaken)
-        {
-            justAwaken = false;
-            return;
-        }
-
-        StartSafeRoutine(ExecuteBackgroundWork());
-        if (isStarted)
-        {
-            StartSafeRoutine(AfterOneFrame(() =>
-            {
-                DisplayUI();
-                UpdateHP();
-                StartSafeRoutine(PlaceHeaderOverBody());
-            }));
-        }
-
-        InitEvents();
-    }
-
-    protected override void OnDisable() => justAwaken = false;
-
-    private static IEnumerator AfterOneFrame(Action work)
-    {
-        yield return null;
-        work();
-    }
+    protected override void OnShownAgain() => StartSafeRoutine(PlaceHeaderOverBody());
 
     /// <summary>Unless it was placed already, the head bar goes over the body's picture half a second from now, and shows.</summary>
     private IEnumerator PlaceHeaderOverBody()
@@ -349,15 +167,7 @@ public sealed partial class Monster : PooledBehaviour, IMonsterComponent, ISyste
         UIHeader?.SetActive(true);
     }
 
-    private void InitEvents()
-    {
-        if (Model?.Transform.Parent?.SceneObject.GetComponent<ClickableCollider2D>() is { } collider)
-        {
-            collider.OnClick = OnClick;
-        }
-    }
-
-    private IEnumerator ExecuteBackgroundWork()
+    protected override IEnumerator ExecuteBackgroundWork()
     {
         var period = new WaitSeconds(BodyRules.BackgroundWorkPeriod);
         while (true)
