@@ -17,6 +17,8 @@ public sealed class SceneServerHandlerTests
 {
     private const int OtherID = 501;
     private const int MonsterID = 601;
+    private const int CarriageID = 701;
+    private const int PetID = 0x7F460001;
 
     [Theory]
     [InlineData(499, false)]
@@ -236,6 +238,179 @@ public sealed class SceneServerHandlerTests
     }
 
     [Fact]
+    public void A_hit_on_the_player_with_a_carriage_goes_to_the_carriage_and_kills_it_at_zero()
+    {
+        using var f = Loaded();
+        Monster(f, 30, 10);
+        var data = new TraderCarriageData { RoleID = CarriageID, HP = 50, MaxHP = 50, PosX = 50, PosY = 10 };
+        Global.Data!.TraderCarriages[CarriageID] = data;
+        var carriage = f.Scene.LoadTraderCarriage(data);
+        var faces = new List<(int, int, bool)>();
+        SkillManager.World = new FaceWorld(faces);
+        try
+        {
+            f.Scene.ProcessSkillResult(new SkillResult { CasterID = MonsterID, TargetID = SceneFixture.RoleID, Type = 4, Damage = 20, TargetCurrentHP = 30, PetID = -1, TraderCarriageID = CarriageID });
+            Assert.Equal((30, 100, false), (data.HP, f.Role.CurrentHP, carriage.IsDeath));
+
+            f.Scene.ProcessSkillResult(new SkillResult { CasterID = MonsterID, TargetID = SceneFixture.RoleID, Type = 5, Damage = 40, TargetCurrentHP = -5, PetID = 3, TraderCarriageID = CarriageID });
+            Assert.Equal((0, 100), (data.HP, f.Role.CurrentHP));
+            Assert.True(carriage.IsDeath);
+            Assert.False(f.Scene.Leader!.IsDeath);
+
+            // The player's own pet hit: nothing changes, not even for the player.
+            f.Scene.ProcessSkillResult(new SkillResult { CasterID = MonsterID, TargetID = SceneFixture.RoleID, Type = 4, TargetCurrentHP = 1, PetID = 3, TraderCarriageID = -1 });
+            Assert.Equal(100, f.Role.CurrentHP);
+            Assert.Empty(faces);
+        }
+        finally
+        {
+            SkillManager.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_change_of_look_rebuilds_the_body_from_the_role_record_once_loaded()
+    {
+        using var f = new SceneFixture();
+        f.Maps.Install(MapFixtures.TinyCode, MapFixtures.Package(obs: Walkable()));
+        var data = new RoleData { RoleID = OtherID, RoleName = "Trần", RoleSex = 0, CurrentHP = 100, MaxHP = 100, MoveSpeed = 10 };
+        Global.Data!.OtherRoles[OtherID] = data;
+        f.Scene.LoadScene(MapFixtures.TinyMap, 10, 10, 0);
+        var body = (Character)f.Scene.LoadRole(data, 10, 10, 0, (int)KE_NPC_DOING.do_stand).ComponentCharacter!;
+        var before = body.Data;
+
+        data.RoleSex = 1;
+        data.IsRiding = true;
+        f.Scene.ServerChangeCode(OtherID);
+
+        Assert.NotSame(before, body.Data);
+        Assert.Equal((OtherID, 1, true), (body.Data!.RoleID, body.Data.RoleSex, body.Data.IsRiding));
+    }
+
+    [Theory]
+    [InlineData(true, 4, 3)]   // the player, own guild: rank taken
+    [InlineData(true, 5, 0)]   // the player, another guild: unchanged
+    [InlineData(false, 4, 3)]  // another role, own guild
+    [InlineData(false, 5, 0)]  // another role, another guild
+    public void A_guild_rank_is_taken_only_by_a_record_of_that_guild(bool own, int bhid, int rank)
+    {
+        using var f = Loaded();
+        var role = OtherRole(f, 10, 10).RoleData!;
+        var record = own ? f.Role : role;
+        var untouched = own ? role : f.Role;
+        record.GuildID = 4;
+        untouched.GuildID = 4;
+
+        f.Scene.ServerChangeBHZhiWu(own ? SceneFixture.RoleID : OtherID, bhid, 3);
+
+        Assert.Equal((rank, 0), (record.GuildRank, untouched.GuildRank));
+    }
+
+    [Fact]
+    public void A_guild_rank_before_a_map_is_loaded_is_ignored()
+    {
+        using var f = new SceneFixture();
+        f.Role.GuildID = 4;
+
+        f.Scene.ServerChangeBHZhiWu(SceneFixture.RoleID, 4, 3);
+
+        Assert.Equal(0, f.Role.GuildRank);
+    }
+
+    [Fact]
+    public void A_pet_runs_by_the_grid_to_its_new_position_and_a_missing_pet_changes_nothing()
+    {
+        using var f = Loaded(oneRegion: true);
+        var pet = f.Scene.LoadPet(new PetDataMini { ID = PetID, HP = 5, MaxHP = 5, PosX = 10, PosY = 10 });
+
+        f.Scene.ServerPetChangePos(PetID + 1, 90, 50);
+        Assert.False(pet.IsMoving);
+
+        f.Scene.ServerPetChangePos(PetID, 70, 50);
+        Assert.True(pet.IsMoving);
+        f.Frame();
+        Assert.Equal(KE_NPC_DOING.do_run, pet.CurrentAction);
+        Walk(f, pet);
+        Assert.Equal(new Point(70, 50), pet.Coordinate);
+    }
+
+    [Theory]
+    [InlineData(699, false)]
+    [InlineData(700, true)]
+    public void A_pet_far_from_its_new_position_is_put_there(int away, bool snaps)
+    {
+        using var f = Loaded(oneRegion: true);
+        var pet = f.Scene.LoadPet(new PetDataMini { ID = PetID, HP = 5, MaxHP = 5, PosX = 90 + away, PosY = 50 });
+
+        f.Scene.ServerPetChangePos(PetID, 90, 50);
+        Frames(f, 3);
+
+        Assert.Equal(snaps ? new Point(90, 50) : new Point(90 + away, 50), pet.Coordinate);
+    }
+
+    [Theory]
+    [InlineData((int)KE_NPC_DOING.do_stand, 90, 50, "", 30, 10, KE_NPC_DOING.do_stand)]     // stands where it is told
+    [InlineData((int)KE_NPC_DOING.do_sit, -1, -1, "", 30, 10, KE_NPC_DOING.do_sit)]
+    [InlineData((int)KE_NPC_DOING.do_walk, -1, -1, "30_10|70_30|110_50", 110, 50, KE_NPC_DOING.do_walk)] // along the path
+    [InlineData((int)KE_NPC_DOING.do_run, 90, 50, "", 90, 50, KE_NPC_DOING.do_run)]         // straight to the target
+    [InlineData((int)KE_NPC_DOING.do_run, 30, 10, "", 30, 10, KE_NPC_DOING.do_stand)]       // target is where it is: placed
+    [InlineData((int)KE_NPC_DOING.do_run, -1, -1, "", 30, 10, KE_NPC_DOING.do_stand)]       // no target: placed
+    public void A_role_coming_into_view_takes_its_camp_and_acts_as_told(int action, int toX, int toY, string path, int endX, int endY, KE_NPC_DOING seen)
+    {
+        using var f = Loaded();
+        var role = OtherRole(f, 10, 10);
+
+        f.Scene.ServerLoadAlready(OtherID, 30, 10, toX, toY, (int)Direction.LEFT, action, path, 6);
+
+        Assert.Equal(6, role.RoleData!.Camp);
+        var moves = seen is KE_NPC_DOING.do_walk or KE_NPC_DOING.do_run;
+        Assert.Equal(moves, role.IsMoving);
+        if (moves)
+        {
+            f.Frame();
+            Assert.Equal(seen, role.CurrentAction);
+            Walk(f, role);
+        }
+        else
+        {
+            Assert.Equal(Direction.LEFT, role.Direction);
+            Frames(f, 3);
+            Assert.Equal(seen, role.CurrentAction);
+        }
+
+        Assert.Equal(new Point(endX, endY), role.Coordinate);
+    }
+
+    [Fact]
+    public void A_role_coming_into_view_at_its_stall_sits_there_and_keeps_its_camp()
+    {
+        using var f = Loaded();
+        var role = OtherRole(f, 10, 10);
+        role.RoleData!.StallName = "Sạp của Trần";
+        role.RoleData.Camp = 2;
+
+        f.Scene.ServerLoadAlready(OtherID, 50, 30, 90, 50, (int)Direction.UP, (int)KE_NPC_DOING.do_run, "50_30|90_50", 6);
+        Frames(f, 3);
+
+        Assert.False(role.IsMoving);
+        Assert.Equal((new Point(50, 30), Direction.UP, 2, KE_NPC_DOING.do_sit), (role.Coordinate, role.Direction, role.RoleData.Camp, role.CurrentAction));
+    }
+
+    [Fact]
+    public void A_role_coming_into_view_dead_lies_dead_and_a_missing_one_changes_nothing()
+    {
+        using var f = Loaded();
+        var role = OtherRole(f, 10, 10);
+
+        f.Scene.ServerLoadAlready(OtherID + 1, 50, 30, -1, -1, 0, (int)KE_NPC_DOING.do_death, "", 6);
+        Assert.Equal(0, role.RoleData!.Camp);
+
+        f.Scene.ServerLoadAlready(OtherID, 50, 30, -1, -1, 0, (int)KE_NPC_DOING.do_death, "", 6);
+        Assert.True(role.IsDeath);
+        Assert.Equal(new Point(50, 30), role.Coordinate);
+    }
+
+    [Fact]
     public void The_marks_are_made_hidden_at_map_load_and_shown_by_taps()
     {
         using var f = new SceneFixture();
@@ -294,10 +469,11 @@ public sealed class SceneServerHandlerTests
 
     private static byte[] Walkable() => Enumerable.Repeat((byte)1, 8 * 4).ToArray();
 
-    private static SceneFixture Loaded()
+    /// <summary>The tiny map, all walkable; with <paramref name="oneRegion"/> also all one region, so the grid finds paths.</summary>
+    private static SceneFixture Loaded(bool oneRegion = false)
     {
         var f = new SceneFixture();
-        f.Maps.Install(MapFixtures.TinyCode, MapFixtures.Package(obs: Walkable()));
+        f.Maps.Install(MapFixtures.TinyCode, MapFixtures.Package(obs: Walkable(), blur: oneRegion ? Walkable() : null));
         f.Scene.LoadScene(MapFixtures.TinyMap, 10, 10, 0);
         for (var i = 0; i < 6; i++)
         {
