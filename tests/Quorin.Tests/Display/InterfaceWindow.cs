@@ -105,31 +105,11 @@ internal static class InterfaceWindow
         int maxFrames = 900)
     {
         var path = Screenshots.Prepare(folder, file);
-        // Settling counts drawn frames: a busy machine runs several updates per draw, and the
-        // screenshot is the frame drawn last.
-        int frame = 0, readyAtDraw = -1;
         var exitCode = Run(
             new GameHostOptions(),
             (h, canvas) => setUp(AddKit(h, canvas, clear)),
             beforeCanvas,
-            host =>
-            {
-                frame++;
-                if (readyAtDraw < 0 && ready())
-                {
-                    whenReady?.Invoke();
-                    readyAtDraw = host.FramesDrawn;
-                }
-                else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= settleFrames)
-                {
-                    host.Quit(host.SaveScreenshot(path) ? 0 : 1);
-                }
-
-                if (frame > maxFrames)
-                {
-                    host.Quit(3);
-                }
-            });
+            Screenshots.SaveWhenSettled(path, ready, settleFrames, whenReady, maxFrames));
 
         Assert.Equal(0, exitCode);
         return Screenshots.ReadPixels(path);

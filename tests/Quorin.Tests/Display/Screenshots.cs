@@ -22,6 +22,34 @@ internal static class Screenshots
         return path;
     }
 
+    /// <summary>
+    /// Each frame of <paramref name="host"/>: once <paramref name="ready"/> holds, runs
+    /// <paramref name="whenReady"/> and waits <paramref name="settleFrames"/> drawn frames, then saves
+    /// the screenshot to <paramref name="path"/> and quits with 0 (1 when it cannot be saved); quits
+    /// with 3 after <paramref name="maxFrames"/> updates. Settling counts drawn frames: a busy machine
+    /// runs several updates per draw, and the screenshot is the frame drawn last.
+    /// </summary>
+    public static Action<GameHost> SaveWhenSettled(string path, Func<bool> ready, int settleFrames, Action? whenReady = null, int maxFrames = 600)
+    {
+        int frame = 0, readyAtDraw = -1;
+        return host =>
+        {
+            if (++frame > maxFrames)
+            {
+                host.Quit(3);
+            }
+            else if (readyAtDraw < 0 && ready())
+            {
+                whenReady?.Invoke();
+                readyAtDraw = host.FramesDrawn;
+            }
+            else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= settleFrames)
+            {
+                host.Quit(host.SaveScreenshot(path) ? 0 : 1);
+            }
+        };
+    }
+
     /// <summary>The pixels of a saved PNG, row by row, opaque.</summary>
     public static Color[] ReadPixels(string path)
     {

@@ -52,27 +52,15 @@ public sealed class ProjectileDisplayTests : IDisposable
         Loader.LoadBulletActionSetXML(XElement.Load(Path.Combine(source, ConfigPackageStep.Folder, ProjectileSpritesStep.Document)));
         Bullet? bullet = null;
         ExplodeEffect? explosion = null;
-        var readyAtDraw = -1;
-        var frames = 0;
 
         using (var host = new GameHost(new GameHostOptions()))
         {
             host.GraphicsReady += h => SetUp(h.Scene, content, (b, e) => (bullet, explosion) = (b, e));
-            host.Updating += _ =>
-            {
-                if (++frames > 600)
-                {
-                    host.Quit(3);
-                }
-                else if (readyAtDraw < 0 && bullet?.Animation?.Body?.Sprite is not null && explosion?.Animation?.Body?.Sprite is not null)
-                {
-                    readyAtDraw = host.FramesDrawn;
-                }
-                else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= SettleFrames)
-                {
-                    host.Quit(host.SaveScreenshot(path) ? 0 : 1);
-                }
-            };
+            var saveWhenSettled = Screenshots.SaveWhenSettled(
+                path,
+                () => bullet?.Animation?.Body?.Sprite is not null && explosion?.Animation?.Body?.Sprite is not null,
+                SettleFrames);
+            host.Updating += _ => saveWhenSettled(host);
             Assert.Equal(0, host.RunUntilExit());
         }
 

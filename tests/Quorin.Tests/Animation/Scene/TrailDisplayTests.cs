@@ -31,28 +31,24 @@ public sealed class TrailDisplayTests : IDisposable
         var path = Screenshots.Prepare(ShotFolder, "trail-and-camera.png");
         SceneObject? body = null;
         SmoothCamera2D? follow = null;
-        int frame = 0, frozenAtDraw = -1;
+        var frame = 0;
 
         using (var host = new GameHost())
         {
             host.GraphicsReady += h => (body, follow) = SetUp(h.Scene);
             host.Updating += _ =>
             {
-                frame++;
-                if (frame <= RunFrames)
+                if (++frame <= RunFrames)
                 {
                     body!.Transform.Position += new Vector3(UnitsPerFrame, 0, 0);
                 }
-                else if (frozenAtDraw < 0)
-                {
-                    host.Clock.TimeScale = 0f; // everything holds still for the shot
-                    frozenAtDraw = host.FramesDrawn;
-                }
-                else if (host.FramesDrawn >= frozenAtDraw + 2)
-                {
-                    host.Quit(host.SaveScreenshot(path) ? 0 : 1);
-                }
             };
+            var saveWhenSettled = Screenshots.SaveWhenSettled(
+                path,
+                () => frame > RunFrames,
+                settleFrames: 2,
+                whenReady: () => host.Clock.TimeScale = 0f);
+            host.Updating += _ => saveWhenSettled(host); // everything holds still for the shot
             Assert.Equal(0, host.RunUntilExit());
         }
 
