@@ -43,7 +43,7 @@ public sealed class Bullet : PooledBehaviour
     public const float SamePointSquared = 1e-10f;
 
     /// <summary>Where the model stands when the resource gives no offset.</summary>
-    public static readonly Vector2 DefaultModelOffset = new(-160f, -120f);
+    public static readonly Vector2 DefaultModelOffset = PooledVisual.DefaultModelOffset;
 
     private Routine? _starter;
     private Routine? _flight;

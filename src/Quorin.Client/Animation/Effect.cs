@@ -34,7 +34,7 @@ public sealed class Effect : PooledBehaviour, IBodyEffect
     public const float DepthPerUnit = 1f / 10000f;
 
     /// <summary>Where the model stands when the row gives no offset.</summary>
-    public static readonly Vector2 DefaultModelOffset = new(-160f, -120f);
+    public static readonly Vector2 DefaultModelOffset = PooledVisual.DefaultModelOffset;
 
     private SceneObject? _owner;
     private IEffectBodyAlpha? _ownerBody;

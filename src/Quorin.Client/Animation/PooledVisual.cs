@@ -17,6 +17,9 @@ public static class PooledVisual
     public const string ModelName = "Model";
     public const string BodyName = "Body";
 
+    /// <summary>Where the model stands when the resource row gives no offset.</summary>
+    public static readonly Vector2 DefaultModelOffset = new(-160f, -120f);
+
     /// <summary>Adds the model under <paramref name="root"/> and the body under it, with its sprite renderer; returns the body.</summary>
     public static SceneObject AddModelAndBody(SceneObject root)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Engine.UI;
 
@@ -16,9 +17,10 @@ public sealed class UIMonsterHeader : UIHeadBar
     private const int PlateWidth = 180;
     private const int PlateHeight = 60;
 
-    private static readonly Color[] ElementColors =
+    // One brush per element, shared by every bar: a refresh only picks one.
+    private static readonly SolidBrush[] ElementBrushes =
     [
-        new(240, 200, 40), new(60, 180, 75), new(160, 112, 60), new(46, 100, 200), new(210, 40, 60),
+        new(new Color(240, 200, 40)), new(new Color(60, 180, 75)), new(new Color(160, 112, 60)), new(new Color(46, 100, 200)), new(new Color(210, 40, 60)),
     ];
 
     private readonly Panel _element = new() { Width = 8, Height = 8, HorizontalAlignment = HorizontalAlignment.Center };
@@ -110,11 +112,11 @@ public sealed class UIMonsterHeader : UIHeadBar
         NameLabel.Visible = NameShown;
         TitleLabel.Visible = TitleShown;
         HPBar.Visible = _showHPBar && SystemSettingShowHPBar;
-        var hasElement = _elemental >= 1 && _elemental <= ElementColors.Length;
+        var hasElement = _elemental >= 1 && _elemental <= ElementBrushes.Length;
         _element.Visible = _showElemental && hasElement;
         if (hasElement)
         {
-            _element.Background = new Myra.Graphics2D.Brushes.SolidBrush(ElementColors[_elemental - 1]);
+            _element.Background = ElementBrushes[_elemental - 1];
         }
     }
 }
