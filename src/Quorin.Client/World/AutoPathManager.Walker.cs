@@ -56,7 +56,7 @@ public sealed partial class AutoPathManager
 
         if (QNGlobal.GetEquipData(role, (int)KE_EQUIP_POSITION.emEQUIPPOS_HORSE) is not null && leader.RoleData is not { IsRiding: true })
         {
-            Send(QN_TCPHandler.SendChangeToggleHorseState);
+            SafeInvoke.Run(QN_TCPHandler.SendChangeToggleHorseState);
         }
 
         if (!World.DoingAutoSell)
@@ -95,7 +95,7 @@ public sealed partial class AutoPathManager
 
         if (way.PosX == UsableAnywhere && way.PosY == UsableAnywhere)
         {
-            Send(() => QN_TCPHandler.SendAutoPathChangeMap(way.ToMapCode, itemID, false));
+            SafeInvoke.Run(() => QN_TCPHandler.SendAutoPathChangeMap(way.ToMapCode, itemID, false));
             return;
         }
 
@@ -123,7 +123,7 @@ public sealed partial class AutoPathManager
 
         if (Vector2.Distance(leader.PositionInVector2, PointOf(way)) <= ExitReachDistance)
         {
-            Send(() => QN_TCPHandler.SendAutoPathChangeMap(way.ToMapCode, itemID, way.Weight == (int)PathFindingPriority.TransferNPC));
+            SafeInvoke.Run(() => QN_TCPHandler.SendAutoPathChangeMap(way.ToMapCode, itemID, way.Weight == (int)PathFindingPriority.TransferNPC));
         }
     }
 
@@ -176,18 +176,5 @@ public sealed partial class AutoPathManager
         HideTextAutoFindPath();
         QNLeaderMovingManager.World.AddNotification(NoWayText);
         StopAutoPath();
-    }
-
-    // A request that cannot leave (no connection) is logged; the walker tries again on a later pass.
-    private static void Send(Action send)
-    {
-        try
-        {
-            send();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
     }
 }

@@ -31,20 +31,20 @@ public sealed partial class GScene
     /// </summary>
     public void OnRenderScene()
     {
-        Guard(OnFrameEvents);
+        SafeInvoke.Run(OnFrameEvents);
         if (Clock.FrameCount % PendingDrainEveryFrames != 0)
         {
             return;
         }
 
-        Guard(() => LoadMonsterFromWaitingList(TakeFirst(waitToBeAddedMonster)));
-        Guard(() => LoadRoleFromWaitingList(TakeFirst(waitToBeAddedRole)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedGrowPoint), gp => LoadGrowPoint(gp)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedGoodsPack), gp => LoadGoodsPack(gp)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedDynamicArea), area => LoadDynamicArea(area)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedPets), pet => LoadPet(pet)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedCarriages), carriage => LoadTraderCarriage(carriage)));
-        Guard(() => LoadIfAny(TakeFirst(waitToBeAddedBot), bot => LoadBot(bot)));
+        SafeInvoke.Run(() => LoadMonsterFromWaitingList(TakeFirst(waitToBeAddedMonster)));
+        SafeInvoke.Run(() => LoadRoleFromWaitingList(TakeFirst(waitToBeAddedRole)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedGrowPoint), gp => LoadGrowPoint(gp)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedGoodsPack), gp => LoadGoodsPack(gp)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedDynamicArea), area => LoadDynamicArea(area)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedPets), pet => LoadPet(pet)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedCarriages), carriage => LoadTraderCarriage(carriage)));
+        SafeInvoke.Run(() => LoadIfAny(TakeFirst(waitToBeAddedBot), bot => LoadBot(bot)));
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ public sealed partial class GScene
     {
         QNLeaderMovingManager.StopMove(true, false);
         QNLeaderMovingManager.StopChasingTarget();
-        Guard(World.ClearForMapChange);
+        SafeInvoke.Run(World.ClearForMapChange);
         QNStoryBoard.Instance?.RemoveAllStoryBoards();
         QNGlobal.RemoveAllObjects();
         Leader = null;
@@ -147,18 +147,6 @@ public sealed partial class GScene
         }
 
         action();
-    }
-
-    private static void Guard(Action work)
-    {
-        try
-        {
-            work();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
     }
 
     private static T? TakeFirst<T>(List<T> list)

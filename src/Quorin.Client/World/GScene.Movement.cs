@@ -182,10 +182,7 @@ public sealed partial class GScene
     public void StartLeaderMovingTimer()
     {
         LeaderMovingTimer?.Dispose();
-        var timer = new DispatcherTimer("LeaderMovingTimer") { Interval = TimeSpan.FromMilliseconds(LeaderMovingTimerMilis) };
-        timer.Tick += (_, _) => LeaderMovingTick();
-        timer.Start();
-        LeaderMovingTimer = timer;
+        LeaderMovingTimer = NewTimer("LeaderMovingTimer", LeaderMovingTimerMilis, LeaderMovingTick);
     }
 
     /// <summary>Ends the position report.</summary>
@@ -203,14 +200,7 @@ public sealed partial class GScene
             return;
         }
 
-        try
-        {
-            GameInstance.Game.SpritePosition();
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
+        SafeInvoke.Send(game => game.SpritePosition());
     }
 
     // The checks every move input makes first: the leader can move on its own now. A stall or a

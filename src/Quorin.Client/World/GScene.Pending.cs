@@ -97,7 +97,7 @@ public sealed partial class GScene
         }
 
         LoadMonster(monster, item.X, item.Y, item.Direction);
-        Send(game => game.SpriteLoadAlready(monster.RoleID));
+        SafeInvoke.Send(game => game.SpriteLoadAlready(monster.RoleID));
     }
 
     // As a monster, from the other roles in view; an old object of that ID ends itself.
@@ -114,6 +114,6 @@ public sealed partial class GScene
         }
 
         LoadRole(role, item.X, item.Y, item.Direction, item.CurrentAction);
-        Send(game => game.SpriteLoadAlready(role.RoleID));
+        SafeInvoke.Send(game => game.SpriteLoadAlready(role.RoleID));
     }
 }

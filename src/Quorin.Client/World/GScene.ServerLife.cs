@@ -12,7 +12,7 @@ public sealed partial class GScene
     /// its HP, is queued again standing and revived; a monster takes its HP and
     /// <paramref name="series"/> and is queued again.
     /// </summary>
-    public void ServerRealive(int roleID, int x, int y, int direction, int series, int hp, int mp, int stamina) => Guard(() =>
+    public void ServerRealive(int roleID, int x, int y, int direction, int series, int hp, int mp, int stamina) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || Global.Data is not { } data)
         {
@@ -48,7 +48,7 @@ public sealed partial class GScene
     /// <paramref name="lifeV"/>, and a living object whose life changed has its bar redrawn.
     /// Position and direction are not used.
     /// </summary>
-    public void ServerRealife(int roleID, int x, int y, int direction, int lifeV, int magicV, int staminaV) => Guard(() =>
+    public void ServerRealife(int roleID, int x, int y, int direction, int lifeV, int magicV, int staminaV) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || Global.Data is not { } data)
         {
@@ -96,7 +96,7 @@ public sealed partial class GScene
     /// redrawn; otherwise the first of the other roles, monsters, bots, pets and carriages holding the
     /// ID takes maximum and current HP, and a living object of that ID has its bar redrawn.
     /// </summary>
-    public void ServerUpdateRoleData(int roleID, int maxHP, int maxMP, int maxStamina, int hp, int mp, int stamina) => Guard(() =>
+    public void ServerUpdateRoleData(int roleID, int maxHP, int maxMP, int maxStamina, int hp, int mp, int stamina) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || Global.Data is not { } data)
         {

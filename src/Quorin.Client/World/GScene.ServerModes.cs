@@ -16,7 +16,7 @@ public sealed partial class GScene
     public static void ServerStopGame() => GameInstance.Game.CurrentSession.PlayGame = false;
 
     /// <summary>The role's PK mode and camp (the player's, another player's), or only the camp (a monster's, a bot's).</summary>
-    public void ServerChangePKMode(int roleID, int pkMode, int camp) => Guard(() =>
+    public void ServerChangePKMode(int roleID, int pkMode, int camp) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || Global.Data is not { } data)
         {
@@ -38,7 +38,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerChangePKValue(int roleID, int pkValue) => Guard(() =>
+    public void ServerChangePKValue(int roleID, int pkValue) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Global.Data is { } data && RoleRecord(data, roleID) is { } role)
         {
@@ -50,7 +50,7 @@ public sealed partial class GScene
     /// The role's stall name: its object stops; an empty name takes the stall title away and makes it
     /// stand, another shows the title and makes it sit.
     /// </summary>
-    public void ServerChangeStallName(int roleID, string? stallName) => Guard(() =>
+    public void ServerChangeStallName(int roleID, string? stallName) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || Global.Data is not { } data || RoleRecord(data, roleID) is not { } role)
         {
@@ -80,7 +80,7 @@ public sealed partial class GScene
     });
 
     /// <summary>The role's guild rank, when its record is of guild <paramref name="bhid"/>.</summary>
-    public void ServerChangeBHZhiWu(int roleID, int bhid, int bhZhiWu) => Guard(() =>
+    public void ServerChangeBHZhiWu(int roleID, int bhid, int bhZhiWu) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Global.Data is { } data && RoleRecord(data, roleID) is { } role && role.GuildID == bhid)
         {
@@ -94,7 +94,7 @@ public sealed partial class GScene
     }
 
     /// <summary>The heartbeat's answer: the server clock's offset is <paramref name="serverTicks"/> less the local millisecond clock.</summary>
-    public void ServerClientHeart(int roleID, long serverTicks) => Guard(() =>
+    public void ServerClientHeart(int roleID, long serverTicks) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap)
         {

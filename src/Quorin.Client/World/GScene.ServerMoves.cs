@@ -25,7 +25,7 @@ public sealed partial class GScene
     /// object <see cref="LinearMoveSnapDistance"/> or more from the start is put there first. No
     /// object, or a dead one, changes nothing.
     /// </summary>
-    public void ServerLinearMove(int roleID, int fromX, int fromY, int toX, int toY, string? pathString, int action) => Guard(() =>
+    public void ServerLinearMove(int roleID, int fromX, int fromY, int toX, int toY, string? pathString, int action) => SafeInvoke.Run(() =>
     {
         if (FindByRoleID(roleID) is not { IsDeath: false } sprite)
         {
@@ -60,7 +60,7 @@ public sealed partial class GScene
     /// <see cref="StopMoveSettleDistance"/> runs there and then faces <paramref name="direction"/>,
     /// nearer it is placed there facing it; any other kind only stands where it is.
     /// </summary>
-    public void ServerStopMove(int roleID, int posX, int posY, int moveSpeed, int direction) => Guard(() =>
+    public void ServerStopMove(int roleID, int posX, int posY, int moveSpeed, int direction) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap)
         {
@@ -103,7 +103,7 @@ public sealed partial class GScene
     /// <paramref name="direction"/>: its flight and walk end first; for the player also the chase and
     /// the skill manager's waiting target.
     /// </summary>
-    public void ServerChangePos(int roleID, int x, int y, int direction) => Guard(() =>
+    public void ServerChangePos(int roleID, int x, int y, int direction) => SafeInvoke.Run(() =>
     {
         if (FindByRoleID(roleID) is not { } sprite)
         {
@@ -131,7 +131,7 @@ public sealed partial class GScene
     /// The pet runs by the grid to (<paramref name="posX"/>, <paramref name="posY"/>), put there first
     /// when it is <see cref="PetSnapDistance"/> or more away. No pet object changes nothing.
     /// </summary>
-    public void ServerPetChangePos(int petID, int posX, int posY) => Guard(() =>
+    public void ServerPetChangePos(int petID, int posX, int posY) => SafeInvoke.Run(() =>
     {
         if (FindSprite(petID) is not { SpriteType: GSpriteTypes.Pet } pet)
         {
@@ -159,7 +159,7 @@ public sealed partial class GScene
     /// stands, sits or lies dead as <paramref name="action"/> says, and walks or runs along the path,
     /// or straight to (<paramref name="toX"/>, <paramref name="toY"/>), or is placed at its position.
     /// </summary>
-    public void ServerLoadAlready(int otherRoleID, int currentX, int currentY, int toX, int toY, int currentDirection, int action, string? pathString, int camp) => Guard(() =>
+    public void ServerLoadAlready(int otherRoleID, int currentX, int currentY, int toX, int toY, int currentDirection, int action, string? pathString, int camp) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || FindByRoleID(otherRoleID) is not { } sprite)
         {

@@ -16,7 +16,7 @@ public sealed partial class GScene
     /// The object of <paramref name="roleID"/> leaves the view: it leaves the other roles (logged) or
     /// else the monsters, then it is removed. The player's own object is never removed this way.
     /// </summary>
-    public void ServerRoleLeave(int roleID) => Guard(() =>
+    public void ServerRoleLeave(int roleID) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap || IsOwn(roleID) || FindSprite(roleID) is not { } sprite || Global.Data is not { } data)
         {
@@ -41,7 +41,7 @@ public sealed partial class GScene
     });
 
     /// <summary>The role's look is rebuilt from its record (an equipment change).</summary>
-    public void ServerChangeCode(int roleID) => Guard(() =>
+    public void ServerChangeCode(int roleID) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && FindByRoleID(roleID) is { } sprite)
         {
@@ -50,7 +50,7 @@ public sealed partial class GScene
     });
 
     /// <summary>A goods pack of a known item is queued, once a map and a leader are there.</summary>
-    public void ServerNewGoodsPack(NewGoodsPackData? gpData) => Guard(() =>
+    public void ServerNewGoodsPack(NewGoodsPackData? gpData) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Leader is not null && gpData is not null && Loader.Items.ContainsKey(gpData.GoodsID))
         {
@@ -59,7 +59,7 @@ public sealed partial class GScene
     });
 
     /// <summary>The goods pack leaves; <paramref name="toRoleID"/> (who picked it up) is not used.</summary>
-    public void ServerDelGoodsPack(int autoID, int toRoleID) => Guard(() =>
+    public void ServerDelGoodsPack(int autoID, int toRoleID) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap)
         {
@@ -67,7 +67,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerNewGrowPoint(GrowPointObject? gp) => Guard(() =>
+    public void ServerNewGrowPoint(GrowPointObject? gp) => SafeInvoke.Run(() =>
     {
         if (Leader is not null)
         {
@@ -75,7 +75,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerDelGrowPoint(int mapCode, int id) => Guard(() =>
+    public void ServerDelGrowPoint(int mapCode, int id) => SafeInvoke.Run(() =>
     {
         if (Leader is not null)
         {
@@ -83,7 +83,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerNewDynamicArea(DynamicArea? area) => Guard(() =>
+    public void ServerNewDynamicArea(DynamicArea? area) => SafeInvoke.Run(() =>
     {
         if (Leader is not null)
         {
@@ -91,7 +91,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerDelDynamicArea(int mapCode, int id) => Guard(() =>
+    public void ServerDelDynamicArea(int mapCode, int id) => SafeInvoke.Run(() =>
     {
         if (Leader is not null)
         {
@@ -99,7 +99,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerNewTraderCarriage(TraderCarriageData? data) => Guard(() =>
+    public void ServerNewTraderCarriage(TraderCarriageData? data) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Leader is not null)
         {
@@ -107,7 +107,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerDelTraderCarriage(int id) => Guard(() =>
+    public void ServerDelTraderCarriage(int id) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Leader is not null)
         {
@@ -116,7 +116,7 @@ public sealed partial class GScene
     });
 
     /// <summary>An NPC is made at once (not queued).</summary>
-    public void ServerNewNPC(NPCRole? npc) => Guard(() =>
+    public void ServerNewNPC(NPCRole? npc) => SafeInvoke.Run(() =>
     {
         if (Leader is not null && npc is not null)
         {
@@ -124,7 +124,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerDelNPC(int npcID, int mapCode) => Guard(() =>
+    public void ServerDelNPC(int npcID, int mapCode) => SafeInvoke.Run(() =>
     {
         if (Leader is not null)
         {
@@ -132,7 +132,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerNewPet(PetDataMini? pet) => Guard(() =>
+    public void ServerNewPet(PetDataMini? pet) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Leader is not null)
         {
@@ -140,7 +140,7 @@ public sealed partial class GScene
         }
     });
 
-    public void ServerDelPet(int id) => Guard(() =>
+    public void ServerDelPet(int id) => SafeInvoke.Run(() =>
     {
         if (EnableChangMap && Leader is not null)
         {
@@ -152,7 +152,7 @@ public sealed partial class GScene
     /// The quest of the NPC resource <paramref name="npcResID"/> takes <paramref name="state"/>, and
     /// every NPC of that resource shows it.
     /// </summary>
-    public void ServerUpdateNPCTaskState(int npcResID, int state) => Guard(() =>
+    public void ServerUpdateNPCTaskState(int npcResID, int state) => SafeInvoke.Run(() =>
     {
         if (!EnableChangMap)
         {

@@ -15,7 +15,7 @@ public sealed partial class GScene
     public const int NotUsedID = -1;
 
     /// <summary>One <see cref="SkillResult"/> in the command's bytes.</summary>
-    public void ReceiveSkillResult(int cmdID, byte[]? data, int length) => Guard(() =>
+    public void ReceiveSkillResult(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (DataHelper.BytesToObject<SkillResult>(data, 0, length) is { } result)
         {
@@ -24,7 +24,7 @@ public sealed partial class GScene
     });
 
     /// <summary>A list of <see cref="SkillResult"/>s in the command's bytes, each applied in turn.</summary>
-    public void ReceiveSkillResults(int cmdID, byte[]? data, int length) => Guard(() =>
+    public void ReceiveSkillResults(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (DataHelper.BytesToObject<List<SkillResult>>(data, 0, length) is not { } results)
         {
@@ -46,7 +46,7 @@ public sealed partial class GScene
     /// someone else), or the object of its ID, whose record takes the new HP. The target's bar is
     /// redrawn, it dies at 0 HP, and the combat text is shown.
     /// </summary>
-    public void ProcessSkillResult(SkillResult result) => Guard(() =>
+    public void ProcessSkillResult(SkillResult result) => SafeInvoke.Run(() =>
     {
         ArgumentNullException.ThrowIfNull(result);
         var hp = Math.Max(0, result.TargetCurrentHP);

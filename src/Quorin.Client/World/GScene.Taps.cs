@@ -71,7 +71,7 @@ public sealed partial class GScene
 
         ActOnTarget(null, goodsPack.PositionInVector2, () =>
         {
-            Send(game => game.SpriteGetThing(data.AutoID, data.GoodsID));
+            SafeInvoke.Send(game => game.SpriteGetThing(data.AutoID, data.GoodsID));
             World.GoodsPackPicked(data);
         });
     }
@@ -116,14 +116,14 @@ public sealed partial class GScene
         }
 
         Leader?.DoStand(true);
-        Send(game => game.SpriteMapConversion(found.BaseID - TeleportBaseID, found.To, found.ToX, found.ToY));
+        SafeInvoke.Send(game => game.SpriteMapConversion(found.BaseID - TeleportBaseID, found.To, found.ToX, found.ToY));
     }
 
     /// <summary>Asks to go to map <paramref name="mapCode"/> at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public void ToMapConversionByMapCode(int mapCode, int x, int y, int direction, int relife)
     {
         Leader?.DoStand(true);
-        Send(game => game.SpriteMapConversion(-1, mapCode, x, y));
+        SafeInvoke.Send(game => game.SpriteMapConversion(-1, mapCode, x, y));
     }
 
     private bool SelectAndShow(GSprite sprite)

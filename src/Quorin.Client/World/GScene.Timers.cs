@@ -56,7 +56,7 @@ public sealed partial class GScene
         }
 
         LastClientHearTicks = now;
-        Send(game => game.SpriteHeart());
+        SafeInvoke.Send(game => game.SpriteHeart());
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public sealed partial class GScene
         var clockDelta = LastDateTimeTicks >= 1 ? (int)(clockNow - LastDateTimeTicks) : 0;
         LastProcessTicks = processNow;
         LastDateTimeTicks = clockNow;
-        Send(game => game.SpriteCheck(processDelta, clockDelta));
+        SafeInvoke.Send(game => game.SpriteCheck(processDelta, clockDelta));
 
         var game = GameInstance.Game;
         if (!game.ActiveDisconnect)
@@ -87,7 +87,7 @@ public sealed partial class GScene
             if ((long)BasePlayZone.InWaitPingCount * PingTimerMilis > BasePlayZone.PING_TIMEOUT)
             {
                 QNDebug.Log("GameInstance.Game.PingTimeOut()");
-                Send(g => g.PingTimeOut());
+                SafeInvoke.Send(g => g.PingTimeOut());
             }
         }
 
@@ -95,19 +95,7 @@ public sealed partial class GScene
         if (TimeSyncCounter >= TimeSyncEveryPings)
         {
             TimeSyncCounter = 0;
-            Send(g => g.TimeSynchronizationByClient());
-        }
-    }
-
-    private static void Send(Action<TCPGame> send)
-    {
-        try
-        {
-            send(GameInstance.Game);
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
+            SafeInvoke.Send(g => g.TimeSynchronizationByClient());
         }
     }
 

@@ -26,6 +26,10 @@ public sealed partial class GSprite
 
     private readonly Dictionary<KE_STATE, SpriteSeriesState> seriesStates = new();
     private readonly Dictionary<KE_STATE, long> seriesStateAddTicks = new();
+
+    // Reused each frame to hold what ended, so the frame step allocates nothing.
+    private readonly List<KE_STATE> endedStates = new();
+    private readonly List<int> endedBuffs = new();
     private bool lastIsIncapacitated;
 
     /// <summary>The buffs shown on the object, by buff identifier.</summary>
@@ -135,13 +139,19 @@ public sealed partial class GSprite
         if (seriesStates.Count > 0)
         {
             var now = Now();
-            foreach (var entry in seriesStates.Values.ToList())
+            endedStates.Clear();
+            foreach (var entry in seriesStates.Values)
             {
                 entry.LifeTime = (now - seriesStateAddTicks.GetValueOrDefault(entry.State, now)) / 1000f;
                 if (!entry.IsAlive)
                 {
-                    RemoveSeriesState(entry.State);
+                    endedStates.Add(entry.State);
                 }
+            }
+
+            foreach (var state in endedStates)
+            {
+                RemoveSeriesState(state);
             }
         }
 
@@ -171,12 +181,18 @@ public sealed partial class GSprite
         }
 
         var now = Now();
-        foreach (var buff in Buffs.Values.ToList())
+        endedBuffs.Clear();
+        foreach (var buff in Buffs.Values)
         {
             if (buff.Duration != -1 && now - buff.AddTick >= buff.Duration)
             {
-                RemoveBuff(buff.ID);
+                endedBuffs.Add(buff.ID);
             }
+        }
+
+        foreach (var buffID in endedBuffs)
+        {
+            RemoveBuff(buffID);
         }
     }
 }

@@ -148,7 +148,7 @@ public static partial class QNLeaderMovingManager
         Global.Data?.GameScene?.RemoveClickMovePos();
         if (notifyServer)
         {
-            Send(game => game.SpriteStopMove());
+            SafeInvoke.Send(game => game.SpriteStopMove());
         }
     }
 
@@ -205,7 +205,7 @@ public static partial class QNLeaderMovingManager
             leader.DoWalk();
         }
 
-        Send(game => game.QNLeaderMoveTo(from.ToNumerics(), to.ToNumerics(), pathString));
+        SafeInvoke.Send(game => game.QNLeaderMoveTo(from.ToNumerics(), to.ToNumerics(), pathString));
 
         // The walk keeps the action chosen above: handing it the run action would undo a walk.
         if (QNStoryBoard.Instance is { } storyBoard)
@@ -230,18 +230,5 @@ public static partial class QNLeaderMovingManager
         }
 
         World.AddNotification(UnreachableText);
-    }
-
-    // A request that cannot leave is logged; the walk goes on locally.
-    private static void Send(Action<TCPGame> send)
-    {
-        try
-        {
-            send(GameInstance.Game);
-        }
-        catch (Exception exception)
-        {
-            QNDebug.LogException(exception);
-        }
     }
 }

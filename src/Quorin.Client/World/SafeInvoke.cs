@@ -1,3 +1,4 @@
+using Quorin.Network;
 
 namespace Quorin.Client.World;
 
@@ -18,6 +19,22 @@ internal static class SafeInvoke
         try
         {
             action();
+        }
+        catch (Exception exception)
+        {
+            QNDebug.LogException(exception);
+        }
+    }
+
+    /// <summary>
+    /// Sends a request through the game connection; one that cannot leave (no connection) is logged,
+    /// and the caller's local work goes on.
+    /// </summary>
+    public static void Send(Action<TCPGame> send)
+    {
+        try
+        {
+            send(GameInstance.Game);
         }
         catch (Exception exception)
         {
