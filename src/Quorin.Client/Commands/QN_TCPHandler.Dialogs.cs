@@ -8,37 +8,27 @@ namespace Quorin.Client.Commands;
 public static partial class QN_TCPHandler
 {
     /// <summary>Answers an NPC dialog with a choice or a picked item; its extra values go back unchanged. In play.</summary>
-    public static void SendNPCSelection(int npcID, int dialogID, int selectionID, DialogItemSelectionInfo? selectItemInfo, Dictionary<int, string>? otherParams)
-    {
-        if (InPlay)
+    public static void SendNPCSelection(int npcID, int dialogID, int selectionID, DialogItemSelectionInfo? selectItemInfo, Dictionary<int, string>? otherParams) =>
+        SendRecordInPlay(TCPGameServerCmds.CMD_QN_C2G_NPCDIALOG, new C2G_LuaNPCDialog
         {
-            SendRecord(TCPGameServerCmds.CMD_QN_C2G_NPCDIALOG, new C2G_LuaNPCDialog
-            {
-                ID = dialogID,
-                NPCID = npcID,
-                SelectionID = selectionID,
-                SelectedItem = selectItemInfo,
-                OtherParams = otherParams,
-            });
-        }
-    }
+            ID = dialogID,
+            NPCID = npcID,
+            SelectionID = selectionID,
+            SelectedItem = selectItemInfo,
+            OtherParams = otherParams,
+        });
 
     /// <summary>Answers an item dialog with a choice or a picked item; its extra values go back unchanged. In play.</summary>
-    public static void SendItemSelection(int itemDbID, int itemID, int dialogID, int selectionID, DialogItemSelectionInfo? selectItemInfo, Dictionary<int, string>? otherParams)
-    {
-        if (InPlay)
+    public static void SendItemSelection(int itemDbID, int itemID, int dialogID, int selectionID, DialogItemSelectionInfo? selectItemInfo, Dictionary<int, string>? otherParams) =>
+        SendRecordInPlay(TCPGameServerCmds.CMD_QN_C2G_ITEMDIALOG, new C2G_LuaItemDialog
         {
-            SendRecord(TCPGameServerCmds.CMD_QN_C2G_ITEMDIALOG, new C2G_LuaItemDialog
-            {
-                ID = dialogID,
-                ItemID = itemID,
-                DbID = itemDbID,
-                SelectionID = selectionID,
-                SelectedItem = selectItemInfo,
-                OtherParams = otherParams,
-            });
-        }
-    }
+            ID = dialogID,
+            ItemID = itemID,
+            DbID = itemDbID,
+            SelectionID = selectionID,
+            SelectedItem = selectItemInfo,
+            OtherParams = otherParams,
+        });
 
     /// <summary>Hands the items put into the item input window to the server, with the tag it was opened with.</summary>
     public static void SendInputItems(List<GoodsData>? items, string? tag) =>

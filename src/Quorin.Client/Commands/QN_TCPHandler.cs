@@ -119,4 +119,13 @@ public static partial class QN_TCPHandler
     }
 
     internal static bool SendRecord<T>(TCPGameServerCmds cmd, T record) => SendBytes(cmd, DataHelper.ObjectToBytes(record));
+
+    /// <summary>Sends the record while a role is in play; otherwise nothing.</summary>
+    internal static void SendRecordInPlay<T>(TCPGameServerCmds cmd, T record)
+    {
+        if (InPlay)
+        {
+            SendRecord(cmd, record);
+        }
+    }
 }

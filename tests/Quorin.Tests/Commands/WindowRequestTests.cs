@@ -230,7 +230,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
 
     private static FakePlayState play = new();
 
-    private readonly TCPGame previousGame = GameInstance.Game;
+    private CommandConnection connection = null!;
     private GameConnectionFixture fixture = null!;
 
     public static TheoryData<string> SenderNames => [.. Senders.Keys];
@@ -263,20 +263,13 @@ public sealed class WindowRequestTests : IAsyncLifetime
             RoleData = new RoleData { RoleID = 77, FamilyID = 12, GuildID = 34, MainQuickBarKeys = "5|-1|-1|-1|-1|-1|-1|-1|-1|-1" },
             Leader = new LeaderCastState(Direction: 3, PosX: 310, PosY: 420, IsJumping: false, CanDoLogic: true),
         };
-        fixture = new GameConnectionFixture();
-        GameInstance.Game = fixture.Game;
-        CommandServices.PlayState = play;
-        fixture.ConnectAndLogin();
+        connection = new CommandConnection(play);
+        fixture = connection.Fixture;
         fixture.Game.CurrentSession.RoleID = 77;
         return Task.CompletedTask;
     }
 
-    public async Task DisposeAsync()
-    {
-        CommandServices.PlayState = null!;
-        GameInstance.Game = previousGame;
-        await fixture.DisposeAsync();
-    }
+    public Task DisposeAsync() => connection.DisposeAsync().AsTask();
 
     [Theory]
     [MemberData(nameof(SenderNames))]
