@@ -17,6 +17,9 @@ public static class QNZipFileManager
     public const int CopyBlockSize = 80 * 1024;
     public const string PackageSearchPattern = "*.respak";
 
+    /// <summary>Suffix of the file an entry is unpacked into before it replaces its target.</summary>
+    public const string UnpackSuffix = ".unpack";
+
     /// <summary>Largest total of unpacked bytes of one archive, unless a call names another.</summary>
     public const long DefaultMaxUnpackedBytes = 4L * 1024 * 1024 * 1024;
 
@@ -29,10 +32,11 @@ public static class QNZipFileManager
     /// <summary>
     /// Unpacks entry by entry in archive order: "\" in names counts as a folder separator, a folder
     /// entry only creates its folder, a file entry creates or overwrites its file, copied in blocks
-    /// of 80 KiB. Returns false on any failure (files unpacked before it stay): an entry that
-    /// leaves <paramref name="fileDir"/>, an entry whose bytes do not match its CRC-32 or its
-    /// declared size (a damaged archive), and entries that unpack to more than
-    /// <paramref name="maxUnpackedBytes"/>.
+    /// of 80 KiB into "{file}.unpack" beside it and moved over the file only once its bytes passed
+    /// their checks. Returns false on any failure (files unpacked before it stay, the failing
+    /// entry's old file is untouched): an entry that leaves <paramref name="fileDir"/>, an entry
+    /// whose bytes do not match its CRC-32 or its declared size (a damaged archive), and entries
+    /// that unpack to more than <paramref name="maxUnpackedBytes"/>.
     /// </summary>
     public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes)
     {
@@ -156,12 +160,35 @@ public static class QNZipFileManager
         return plan;
     }
 
-    /// <summary>Copies one entry; null when it came out whole, else what is wrong with it.</summary>
+    /// <summary>
+    /// Copies one entry into its temporary file and, when it came out whole, moves that over
+    /// <paramref name="file"/>; null then, else what is wrong with it (the temporary file is removed
+    /// and <paramref name="file"/> is left as it was).
+    /// </summary>
     private static string? Copy(ZipArchiveEntry entry, string file, ref long budget)
+    {
+        var temp = file + UnpackSuffix;
+        try
+        {
+            var problem = CopyChecked(entry, temp, ref budget);
+            if (problem is null)
+            {
+                File.Move(temp, file, overwrite: true);
+            }
+
+            return problem;
+        }
+        finally
+        {
+            File.Delete(temp);
+        }
+    }
+
+    private static string? CopyChecked(ZipArchiveEntry entry, string temp, ref long budget)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         using var input = entry.Open();
-        using var output = new FileStream(file, options);
+        using var output = new FileStream(temp, options);
         var checkedOutput = new CheckedWriteStream(output, Math.Min(entry.Length, budget));
         try
         {

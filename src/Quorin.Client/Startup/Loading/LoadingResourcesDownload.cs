@@ -8,7 +8,8 @@ namespace Quorin.Client.Startup;
 /// <summary>
 /// The work of the resource loading window: downloads every plain file, then every archive marked
 /// for start-up (archives not marked are recorded as "PENDING" and left for later), with retries,
-/// boxes and progress, unpacks each archive on the thread pool, and after each finished file
+/// boxes and progress, unpacks each archive on the thread pool (and deletes it, unpacked or
+/// refused), and after each finished file
 /// writes the local update list back. Each attempt steps the try counter once: six attempts in
 /// all, a retry box for attempts 1 to 5, then the final box. A 404, or a name that would leave
 /// the data folder, ends at once with the final box. Run <see cref="Run"/> as the window's routine.
@@ -168,6 +169,15 @@ public sealed class LoadingResourcesDownload
             var archive = content.DataFile(outputFileDir);
             bool unpacked = false;
             yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes);
+
+            // Unpacked or refused, the archive has served: a refused one is not left in the temporary folder.
+            var delete = Task.Run(() => File.Delete(archive));
+            yield return new WaitUntil(() => delete.IsCompleted);
+            if (delete.IsFaulted)
+            {
+                QNDebug.LogWarning("The archive {0} could not be deleted after unpacking.", archive);
+            }
+
             if (!unpacked)
             {
                 if (tries <= MaxTriedRedownloadTimes)
@@ -180,13 +190,6 @@ public sealed class LoadingResourcesDownload
 
                 ShowFinal(Format(LoadingResourcesTexts.UnzipGaveUpFormat, zip.FileName, tries));
                 yield break;
-            }
-
-            var delete = Task.Run(() => File.Delete(archive));
-            yield return new WaitUntil(() => delete.IsCompleted);
-            if (delete.IsFaulted)
-            {
-                QNDebug.LogWarning("The archive {0} could not be deleted after unpacking.", archive);
             }
 
             Record(zip);

@@ -201,6 +201,7 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         Assert.Equal(6, _content.Server.Content.CountRequests("/Zip/evil.zip"));
         Assert.Equal(6, flow.Display.TotalDownloadedFiles);
         Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, "..", "outside.respak")));
+        Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, LoadingResourcesDownload.TempFolder, "evil.zip")));
         Assert.Empty(flow.LocalFiles.ZipFiles);
     }
 
