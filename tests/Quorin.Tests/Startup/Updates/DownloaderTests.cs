@@ -104,6 +104,26 @@ public sealed class DownloaderTests : IAsyncLifetime
         Assert.Equal("Error code: " + status, downloader.Error);
     }
 
+    /// <summary>a.bin redirects to the target; "ws" reaches the same server in plain http, a.bin to itself goes round in circles.</summary>
+    [Theory]
+    [InlineData("ws", "b.bin", 307, 0)]
+    [InlineData("ws", "b.bin", 302, 0)]
+    [InlineData("http", "a.bin", 302, 1 + SafeRedirectHandler.MaxRedirects)]
+    public void A_download_is_not_redirected_to_another_scheme_nor_more_than_a_few_times(string scheme, string target, int status, int targetRequests)
+    {
+        var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(100));
+        _content.AddServerFile(2, "b.bin", ContentServerFixture.Bytes(100));
+        var location = $"{scheme}://{new Uri(_content.Server.BaseUrl).Authority}/android/Zip/{target}";
+        _content.Faults.Add("a.bin", SandboxFaultKind.Redirect, value: status, location: location);
+
+        var downloader = Run(entry);
+
+        Assert.True(downloader.HasError);
+        Assert.Equal("Error code: " + status, downloader.Error);
+        Assert.Equal(targetRequests, _content.Server.Content.CountRequests("/Zip/" + target));
+        Assert.False(File.Exists(DataFile("Data/a.bin")));
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_is_a_failure_not_a_success()
     {
