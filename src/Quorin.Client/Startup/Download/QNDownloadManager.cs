@@ -58,9 +58,9 @@ public sealed class QNDownloadManager : GameBehaviour
     private IEnumerator Download(Downloader downloader)
     {
         var content = ContentEnvironment.Require(Environment);
-        if (ResourcePaths.Combine(content.Folders.DataPath, downloader.OutputFileDir) is not { } outputPath)
+        if (ResourcePaths.CombineContent(content.Folders.DataPath, downloader.OutputFileDir) is not { } outputPath)
         {
-            End(downloader, new InnerDownloader.Outcome(0, "The output path \"" + downloader.OutputFileDir + "\" leaves the data folder"));
+            End(downloader, new InnerDownloader.Outcome(0, "The output path \"" + downloader.OutputFileDir + "\" leaves the data folder or names one of the client's own files"));
             yield break;
         }
 

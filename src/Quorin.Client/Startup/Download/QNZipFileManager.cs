@@ -30,7 +30,9 @@ public static class QNZipFileManager
     public static bool UnZipFile(string targetFile, string fileDir) => UnZipFile(targetFile, fileDir, DefaultMaxUnpackedBytes);
 
     /// <summary>
-    /// Unpacks entry by entry in archive order: "\" in names counts as a folder separator, a folder
+    /// Unpacks entry by entry in archive order (every entry must stay inside <paramref name="fileDir"/>
+    /// and name none of the client's own files, <see cref="ReservedDataNames"/> and
+    /// <paramref name="updateListName"/>, or nothing is written): "\" in names counts as a folder separator, a folder
     /// entry only creates its folder, a file entry creates or overwrites its file, copied in blocks
     /// of 80 KiB into "{file}.unpack" beside it and moved over the file only once its bytes passed
     /// their checks. Returns false on any failure (files unpacked before it stay, the failing
@@ -38,15 +40,15 @@ public static class QNZipFileManager
     /// whose bytes do not match its CRC-32 or its declared size (a damaged archive), and entries
     /// that unpack to more than <paramref name="maxUnpackedBytes"/>.
     /// </summary>
-    public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes)
+    public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes, string? updateListName = null)
     {
         try
         {
             using var archive = new ZipArchive(File.OpenRead(targetFile.Trim()), ZipArchiveMode.Read, leaveOpen: false, EntryNameEncoding);
-            var plan = Plan(archive, fileDir);
+            var plan = Plan(archive, fileDir, updateListName);
             if (plan is null)
             {
-                QNDebug.LogWarning("The archive {0} is refused: an entry leaves the data folder.", targetFile);
+                QNDebug.LogWarning("The archive {0} is refused: an entry leaves the data folder or names one of the client's own files.", targetFile);
                 return false;
             }
 
@@ -81,10 +83,11 @@ public static class QNZipFileManager
         string fileDir,
         Action<bool> completed,
         Action<Action>? postToMainThread = null,
-        long maxUnpackedBytes = DefaultMaxUnpackedBytes)
+        long maxUnpackedBytes = DefaultMaxUnpackedBytes,
+        string? updateListName = null)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        var work = Task.Run(() => UnZipFile(targetFile, fileDir, maxUnpackedBytes));
+        var work = Task.Run(() => UnZipFile(targetFile, fileDir, maxUnpackedBytes, updateListName));
         if (postToMainThread is null)
         {
             yield return new WaitUntil(() => work.IsCompleted);
@@ -135,8 +138,8 @@ public static class QNZipFileManager
         input.CopyTo(output);
     }
 
-    /// <summary>Each entry with its folder and (for a file entry) its file; null when an entry leaves the folder.</summary>
-    private static List<(ZipArchiveEntry Entry, string Folder, string? File)>? Plan(ZipArchive archive, string fileDir)
+    /// <summary>Each entry with its folder and (for a file entry) its file; null when an entry leaves the folder or names a reserved file.</summary>
+    private static List<(ZipArchiveEntry Entry, string Folder, string? File)>? Plan(ZipArchive archive, string fileDir, string? updateListName)
     {
         var root = Path.GetFullPath(fileDir);
         var plan = new List<(ZipArchiveEntry, string, string?)>();
@@ -147,8 +150,8 @@ public static class QNZipFileManager
             var folderPart = slash < 0 ? string.Empty : name[..slash];
             var fileName = name[(slash + 1)..];
 
-            string? folder = folderPart.Length > 0 ? ResourcePaths.Combine(root, folderPart) : root;
-            string? file = fileName.Length > 0 ? ResourcePaths.Combine(root, name) : null;
+            string? folder = folderPart.Length > 0 ? ResourcePaths.CombineContent(root, folderPart, updateListName) : root;
+            string? file = fileName.Length > 0 ? ResourcePaths.CombineContent(root, name, updateListName) : null;
             if (folder is null || (fileName.Length > 0 && file is null))
             {
                 return null;

@@ -12,7 +12,7 @@ namespace Quorin.Client.Startup;
 /// refused), and after each finished file
 /// writes the local update list back. Each attempt steps the try counter once: six attempts in
 /// all, a retry box for attempts 1 to 5, then the final box. A 404, or a name that would leave
-/// the data folder, ends at once with the final box. Run <see cref="Run"/> as the window's routine.
+/// the data folder or names one of the client's own files, ends at once with the final box. Run <see cref="Run"/> as the window's routine.
 /// </summary>
 public sealed class LoadingResourcesDownload
 {
@@ -168,7 +168,7 @@ public sealed class LoadingResourcesDownload
 
             var archive = content.DataFile(outputFileDir);
             bool unpacked = false;
-            yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes);
+            yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes, GameInfo.FileUpdateURL);
 
             // Unpacked or refused, the archive has served: a refused one is not left in the temporary folder.
             var delete = Task.Run(() => File.Delete(archive));
@@ -204,7 +204,7 @@ public sealed class LoadingResourcesDownload
         var content = ContentEnvironment.Require(Environment);
         CurrentFileName = name;
         Display.UploadDownloadInfo(Format(LoadingResourcesTexts.DownloadingFormat, name));
-        if (ResourcePaths.Combine(content.Folders.DataPath, outputFileDir) is null)
+        if (ResourcePaths.CombineContent(content.Folders.DataPath, outputFileDir, GameInfo.FileUpdateURL) is null)
         {
             ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
             result(Attempt.Stop);

@@ -102,6 +102,26 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         Assert.Empty(_content.Server.Content.Requests);
     }
 
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("SavedData.key")]
+    [InlineData("Logs/client.log")]
+    [InlineData(ContentServerFixture.ListName)]
+    public void A_listed_file_naming_one_of_the_clients_own_files_ends_at_once_without_a_request(string name)
+    {
+        var own = Path.Combine(_content.Folders.DataPath, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(own)!);
+        File.WriteAllText(own, "the client's own");
+        _content.AddServerFile(1, name.Replace('/', '_'), ContentServerFixture.Bytes(10));
+
+        Start(Files(new UpdateFile { ID = 1, FileName = name, FileSize = 10, MD5 = "x" }));
+
+        _content.RunUntil(() => _box.Final is not null);
+        Assert.Empty(_box.Notices);
+        Assert.Empty(_content.Server.Content.Requests);
+        Assert.Equal("the client's own", File.ReadAllText(own));
+    }
+
     [Fact]
     public void A_corrupt_archive_is_downloaded_again_and_then_unpacked()
     {

@@ -109,6 +109,51 @@ public sealed class QNZipFileManagerTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(_folder.Path, "outside")));
     }
 
+    [Theory]
+    [InlineData("settings.json", null)]
+    [InlineData("Settings.JSON", null)]
+    [InlineData("settings.json.tmp/blocker.respak", null)]
+    [InlineData("SavedData.dat", null)]
+    [InlineData("SavedData.key", null)]
+    [InlineData("device-id", null)]
+    [InlineData("Version.xml", null)]
+    [InlineData("Logs/client.log", null)]
+    [InlineData("Logs/", null)]
+    [InlineData("UpdateList.xml", "UpdateList.xml")]
+    public void An_archive_with_an_entry_naming_one_of_the_clients_own_files_is_refused_before_anything_is_written(string reserved, string? updateList)
+    {
+        var archive = Write(("first.respak", Text("ok")), (reserved, reserved.EndsWith('/') ? [] : Text("hostile")));
+        var own = Path.Combine(Target, reserved.Split('/')[0]);
+        Directory.CreateDirectory(Target);
+        if (!reserved.Contains('/'))
+        {
+            File.WriteAllText(own, "the client's own");
+        }
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target, QNZipFileManager.DefaultMaxUnpackedBytes, updateList));
+
+        Assert.False(File.Exists(Path.Combine(Target, "first.respak")));
+        if (reserved.Contains('/'))
+        {
+            Assert.False(Directory.Exists(own));
+        }
+        else
+        {
+            Assert.Equal("the client's own", File.ReadAllText(own));
+        }
+    }
+
+    [Fact]
+    public void Names_that_only_look_like_the_clients_own_files_are_unpacked()
+    {
+        var archive = Write(("Data/settings.json", Text("a")), ("settings.json.bak", Text("b")), ("LogsOld/x.respak", Text("c")), ("UpdateList.xml", Text("d")));
+
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.Equal("a", File.ReadAllText(Path.Combine(Target, "Data", "settings.json")));
+        Assert.Equal("d", File.ReadAllText(Path.Combine(Target, "UpdateList.xml")));
+    }
+
     [Fact]
     public void An_archive_that_unpacks_past_the_cap_is_refused()
     {
