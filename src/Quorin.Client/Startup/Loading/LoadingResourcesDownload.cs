@@ -11,8 +11,9 @@ namespace Quorin.Client.Startup;
 /// boxes and progress, unpacks each archive on the thread pool (and deletes it, unpacked or
 /// refused), and after each finished file
 /// writes the local update list back. Each attempt steps the try counter once: six attempts in
-/// all, a retry box for attempts 1 to 5, then the final box. A 404, or a name that would leave
-/// the data folder or names one of the client's own files, ends at once with the final box. Run <see cref="Run"/> as the window's routine.
+/// all, a retry box for attempts 1 to 5, then the final box. A 404, a name that would leave
+/// the data folder or names one of the client's own files, or a negative size, ends at once with
+/// the final box. Run <see cref="Run"/> as the window's routine.
 /// </summary>
 public sealed class LoadingResourcesDownload
 {
@@ -206,6 +207,15 @@ public sealed class LoadingResourcesDownload
         Display.UploadDownloadInfo(Format(LoadingResourcesTexts.DownloadingFormat, name));
         if (ResourcePaths.CombineContent(content.Folders.DataPath, outputFileDir, GameInfo.FileUpdateURL) is null)
         {
+            ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
+            result(Attempt.Stop);
+            yield break;
+        }
+
+        // A download without a size is not checked for one: a listed entry must give a real size.
+        if (fileSize < 0)
+        {
+            QNDebug.LogWarning("The update list gives {0} the size {1}; the entry is refused.", ResourcePaths.Printable(name), fileSize);
             ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
             result(Attempt.Stop);
             yield break;

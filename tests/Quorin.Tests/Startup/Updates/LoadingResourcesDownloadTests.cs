@@ -102,6 +102,24 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         Assert.Empty(_content.Server.Content.Requests);
     }
 
+    /// <summary>With a negative size the download would not check the body's length, so the entry is refused before any request.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listed_entry_with_a_negative_size_ends_at_once_without_a_request(bool archive)
+    {
+        var file = _content.AddServerFile(1, "a.respak", ContentServerFixture.Bytes(1000));
+        var zip = _content.AddServerArchive(2, "b.zip", true, ("b.respak", ContentServerFixture.Bytes(10)));
+        (file.FileSize, zip.FileSize) = (-1, -1);
+
+        Start(archive ? Zips(zip) : Files(file));
+
+        _content.RunUntil(() => _box.Final is not null);
+        Assert.Empty(_box.Notices);
+        Assert.Empty(_content.Server.Content.Requests);
+        Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, "a.respak")));
+    }
+
     [Theory]
     [InlineData("settings.json")]
     [InlineData("SavedData.key")]
