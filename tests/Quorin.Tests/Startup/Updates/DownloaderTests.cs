@@ -89,6 +89,30 @@ public sealed class DownloaderTests : IAsyncLifetime
         Assert.Contains("received nothing for 0.4 s", downloader.Error);
     }
 
+    /// <summary>
+    /// 10,000 bytes sent without ever pausing for the idle limit, at a rate below or above the slowest
+    /// one allowed: the limit is 0.5 s plus 10,000 bytes at 10,000 bytes per second, 1.5 s in all.
+    /// </summary>
+    [Theory]
+    [InlineData(200, false)]
+    [InlineData(40_000, true)]
+    public void A_download_must_end_within_a_time_limit_scaled_by_its_size(int bytesPerSecond, bool completes)
+    {
+        var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(10_000));
+        _content.Faults.Add("a.bin", SandboxFaultKind.Slow, value: bytesPerSecond);
+        _content.UseLimits(_manager, ContentServerFixture.TestLimits with { DownloadTimeFloor = TimeSpan.FromSeconds(0.5), DownloadSlowestBytesPerSecond = 10_000 });
+
+        var downloader = Run(entry);
+
+        Assert.Equal(!completes, downloader.HasError);
+        if (!completes)
+        {
+            Assert.Equal("The download did not end within 1.5 s", downloader.Error);
+            Assert.False(File.Exists(DataFile("Data/a.bin")));
+            Assert.False(File.Exists(DataFile("Data/a.bin") + DownloadHandlerToFile.PartialSuffix));
+        }
+    }
+
     [Theory]
     [InlineData(SandboxFaultKind.NotFound, 404)]
     [InlineData(SandboxFaultKind.ServerError, 500)]
