@@ -14,7 +14,7 @@ namespace Quorin.Sandbox.GameServer.Chat;
 /// since those groups are not kept yet. The server's own channels and the item channels are refused.
 /// Linked items and pets are not passed on (the bag is not kept yet).
 /// </summary>
-internal sealed class SandboxChat
+public sealed class SandboxChat
 {
     public const int System = 0;
     public const int Guild = 2;
@@ -37,13 +37,13 @@ internal sealed class SandboxChat
     private readonly SandboxWorld world;
     private readonly ILogger logger;
 
-    public SandboxChat(SandboxWorld world, ILogger logger)
+    internal SandboxChat(SandboxWorld world, ILogger logger)
     {
         this.world = world;
         this.logger = logger;
     }
 
-    public void Register(SandboxCommandTable commands) => commands.Register((int)TCPGameServerCmds.CMD_SPR_CHAT, Handle);
+    internal void Register(SandboxCommandTable commands) => commands.Register((int)TCPGameServerCmds.CMD_SPR_CHAT, Handle);
 
     private static void Notice(SandboxGameSession session, string text) =>
         session.SendRecord((int)TCPGameServerCmds.CMD_SPR_CHAT, new SpriteChat { FromRoleName = string.Empty, ToRoleName = string.Empty, Content = text, Channel = System });

@@ -97,11 +97,11 @@ public sealed partial class SandboxWorld
 
     private static bool RouteIsWalkable(SandboxWalkGrid grid, IReadOnlyList<(int X, int Y)> points)
     {
-        for (var i = 0; i < points.Count; i++)
+        for (var i = 1; i < points.Count; i++)
         {
-            var (fromX, fromY) = points[i];
-            var (toX, toY) = points[(i + 1) % points.Count];
-            if (!grid.IsWalkable(fromX, fromY) || !grid.IsLineWalkable(fromX, fromY, toX, toY))
+            var (fromX, fromY) = points[i - 1];
+            var (toX, toY) = points[i];
+            if (!grid.IsWalkable(fromX, fromY) || !grid.IsLineWalkable(fromX, fromY, toX, toY) || !grid.IsLineWalkable(toX, toY, fromX, fromY))
             {
                 return false;
             }
@@ -169,7 +169,7 @@ public sealed partial class SandboxWorld
         return null;
     }
 
-    // A walker walks its route leg by leg and turns at once onto the next one.
+    // A walker walks its route leg by leg, turns at once onto the next one, and back at the ends.
     private void StepWalker(WorldMapState state, WorldWalker walker, long milliseconds)
     {
         if (walker.Mover.IsMoving && !walker.Mover.Advance(milliseconds, walker.MoveSpeed))
@@ -177,8 +177,7 @@ public sealed partial class SandboxWorld
             return;
         }
 
-        walker.Target = (walker.Target + 1) % walker.Route.Points.Count;
-        walker.Mover.Walk(walker.Mover.X, walker.Mover.Y, [walker.Route.Points[walker.Target]]);
+        walker.Mover.Walk(walker.Mover.X, walker.Mover.Y, [walker.NextPoint()]);
         ShowWalk(state, walker);
     }
 }

@@ -8,6 +8,9 @@ internal sealed class WorldWalker : WorldRoleObject
 
     private readonly int moveSpeed;
 
+    /// <summary>+1 on the way out, -1 on the way back.</summary>
+    private int heading = 1;
+
     public WorldWalker(int number, SandboxWalkerRoute route, int moveSpeed)
         : base(new SandboxRole
         {
@@ -28,7 +31,19 @@ internal sealed class WorldWalker : WorldRoleObject
     public SandboxWalkerRoute Route { get; }
 
     /// <summary>The route point it walks to now.</summary>
-    public int Target { get; set; }
+    public int Target { get; private set; }
+
+    /// <summary>Turns to the next point of the route, turning back at either end.</summary>
+    public (int X, int Y) NextPoint()
+    {
+        if (Target + heading < 0 || Target + heading >= Route.Points.Count)
+        {
+            heading = -heading;
+        }
+
+        Target += heading;
+        return Route.Points[Target];
+    }
 
     public override int MoveAction => DoWalk;
 
