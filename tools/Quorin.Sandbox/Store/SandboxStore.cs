@@ -180,13 +180,6 @@ public sealed class SandboxStore : IDisposable
         }
     }
 
-    /// <summary>The text and integer readers the repositories share: a null text reads as empty.</summary>
-    public static string Text(SqliteDataReader reader, int ordinal)
-    {
-        ArgumentNullException.ThrowIfNull(reader);
-        return reader.IsDBNull(ordinal) ? string.Empty : reader.GetString(ordinal);
-    }
-
     private void Migrate(IReadOnlyList<SandboxMigration> migrations)
     {
         Execute(MigrationTable);

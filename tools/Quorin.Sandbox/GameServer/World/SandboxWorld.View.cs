@@ -1,3 +1,4 @@
+using System.Text;
 using Quorin.Network;
 
 namespace Quorin.Sandbox.GameServer.World;
@@ -91,30 +92,27 @@ public sealed partial class SandboxWorld
     /// <summary>Shows the walk <paramref name="item"/> has just started to everyone who sees it.</summary>
     private void ShowWalk(WorldMapState state, WorldWalkingObject item)
     {
-        var move = item.MoveRecord();
+        var body = DataHelper.ObjectToBytes(item.MoveRecord());
         foreach (var viewer in Viewers(state, item))
         {
-            viewer.Session.SendRecord((int)TCPGameServerCmds.CMD_SPR_MOVE, move);
+            viewer.Session.Send((int)TCPGameServerCmds.CMD_SPR_MOVE, body);
         }
     }
 
     /// <summary>Sends a text command to the player and everyone who sees it.</summary>
-    private void TellAround(WorldMapState state, WorldPlayer player, TCPGameServerCmds cmd, string text)
-    {
-        player.Session.SendText((int)cmd, text);
-        foreach (var viewer in Viewers(state, player))
-        {
-            viewer.Session.SendText((int)cmd, text);
-        }
-    }
+    private void TellAround(WorldMapState state, WorldPlayer player, TCPGameServerCmds cmd, string text) =>
+        TellAround(state, player, cmd, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Sends a record command to the player and everyone who sees it.</summary>
     private void TellAround<T>(WorldMapState state, WorldPlayer player, TCPGameServerCmds cmd, T record)
+        where T : class => TellAround(state, player, cmd, DataHelper.ObjectToBytes(record));
+
+    private void TellAround(WorldMapState state, WorldPlayer player, TCPGameServerCmds cmd, byte[] body)
     {
-        player.Session.SendRecord((int)cmd, record);
+        player.Session.Send((int)cmd, body);
         foreach (var viewer in Viewers(state, player))
         {
-            viewer.Session.SendRecord((int)cmd, record);
+            viewer.Session.Send((int)cmd, body);
         }
     }
 }
