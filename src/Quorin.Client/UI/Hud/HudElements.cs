@@ -18,8 +18,7 @@ internal static class HudElements
             return false;
         }
 
-        Sprite? picture = big ? data.BigSprite : data.NormalSprite;
-        icon.Show(picture, data.Name);
+        icon.Show(big ? data.BigSprite : data.NormalSprite, data.Name);
         return true;
     }
 }

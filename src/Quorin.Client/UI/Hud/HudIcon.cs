@@ -22,6 +22,8 @@ public sealed class HudIcon : Panel
     {
         Width = size;
         Height = size;
+        HorizontalAlignment = HorizontalAlignment.Left;
+        VerticalAlignment = VerticalAlignment.Top;
         UIImage_Tile = HudLook.Shape(shape, size, size, Tones[0]);
         UIText_Initials = HudLook.Label(string.Empty, Math.Max(11f, size * 0.36f), centred: true);
         UIImage_Icon = new SpriteImage

@@ -34,6 +34,8 @@ public static class HudLook
     /// <summary>A translucent plate of the given size with a thin gold edge.</summary>
     public static Panel Plate(int width, int height) => new()
     {
+        HorizontalAlignment = HorizontalAlignment.Left,
+        VerticalAlignment = VerticalAlignment.Top,
         Width = width,
         Height = height,
         Background = new SolidBrush(PlateFill),
@@ -102,15 +104,40 @@ public static class HudLook
         button.BorderThickness = new Thickness(0);
         var rim = Shape(shape == HudShape.Ring ? HudShape.Circle : shape, width, height, ButtonRim);
         var fill = Shape(shape == HudShape.Ring ? HudShape.Circle : shape, width - 4, height - 4, face);
-        var holder = button.Content as Panel ?? new Panel();
-        if (button.Content is { } content && content != holder)
+        var holder = button.Content as Panel;
+        if (holder is null)
         {
-            holder.Widgets.Add(content);
+            holder = new Panel();
+            if (button.Content is { } content)
+            {
+                button.Content = null;
+                holder.Widgets.Add(content);
+            }
         }
 
         holder.Widgets.Insert(0, fill);
         holder.Widgets.Insert(0, rim);
         button.Content = holder;
         return new HudFace(button, fill, rim, face, active ?? ActiveFace);
+    }
+
+    /// <summary>A kit hint button in the HUD's look: a rounded face, a small wrapped caption, a round hint mark.</summary>
+    public static UIHintButton HintButton(string caption, int width, int height, Color? face = null)
+    {
+        var button = new UIHintButton(caption, width, height);
+        if (button.UIButton.Content is Label label)
+        {
+            label.Font = UISkin.Font(SmallText) ?? label.Font;
+            label.Wrap = true;
+        }
+
+        Dress(button.UIButton, HudShape.Rounded, face ?? ButtonFace);
+        if (button.HintDecoration is Panel mark)
+        {
+            mark.Background = null;
+            mark.Widgets.Add(Shape(HudShape.Circle, 12, 12, UISkin.FaultEdge));
+        }
+
+        return button;
     }
 }

@@ -12,10 +12,10 @@ internal sealed class HudPortrait
     private readonly UIRoleAvarta _avatar;
     private readonly HudIcon _tile;
 
-    public HudPortrait(UIRoleAvarta avatar)
+    public HudPortrait(UIRoleAvarta avatar, int size = UIRoleAvarta.Size)
     {
         _avatar = avatar;
-        _tile = new HudIcon(UIRoleAvarta.Size - 8, HudShape.Circle)
+        _tile = new HudIcon(size - 8, HudShape.Circle)
         {
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center,

@@ -51,7 +51,7 @@ public static class HudShapes
             case HudShape.Circle:
                 return Edge(half - Distance(x - (width / 2f), y - (height / 2f)));
             case HudShape.Ring:
-                var thickness = Math.Max(2f, half / 7f);
+                var thickness = Math.Max(2f, half / 16f);
                 var distance = Distance(x - (width / 2f), y - (height / 2f));
                 return Math.Min(Edge(half - distance), Edge(distance - (half - thickness)));
             default:

@@ -10,6 +10,8 @@ public sealed class UIHudBar : Panel
     {
         Width = width;
         Height = height;
+        HorizontalAlignment = HorizontalAlignment.Left;
+        VerticalAlignment = VerticalAlignment.Top;
         UISlider = new Kit.UIProgressBar(width, height) { FillColor = fill };
         UIText = HudLook.Label(string.Empty, textSize, centred: true);
         Widgets.Add(UISlider);

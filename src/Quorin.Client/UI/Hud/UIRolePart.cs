@@ -26,9 +26,12 @@ public sealed partial class UIRolePart : UIElement
     private readonly HudFace _pkFace;
 
     public UIRolePart()
-        : base(new Panel { Left = 8, Top = 8, Width = PartWidth, Height = 320 })
+        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 8, Top = 8, Width = PartWidth, Height = 320 })
     {
         var panel = (Panel)Root;
+
+        // The chooser and the buff details open over the parts below the face.
+        panel.ZIndex = 1;
         var plate = HudLook.Plate(PartWidth, PlateHeight);
         panel.Widgets.Add(plate);
 
@@ -56,7 +59,7 @@ public sealed partial class UIRolePart : UIElement
         };
         panel.Widgets.Add(UIToggle_Face);
 
-        var badge = new Panel { Left = 52, Top = 54, Width = 28, Height = 24 };
+        var badge = new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 52, Top = 54, Width = 28, Height = 24 };
         badge.Widgets.Add(HudLook.Shape(HudShape.Rounded, 28, 24, new Color(20, 24, 34)));
         UIText_RoleLevel = HudLook.Label(string.Empty, 12f, UISkin.TitleText, centred: true);
         badge.Widgets.Add(UIText_RoleLevel);
@@ -86,7 +89,7 @@ public sealed partial class UIRolePart : UIElement
         _pkFace = HudLook.Dress(UIButton_PKMode.UIButton, HudShape.Rounded, PKModeNames.Color(PKMode.Peace));
         panel.Widgets.Add(UIButton_PKMode.Root);
 
-        UIPanel_PingInfo = new Panel { Left = 118, Top = PlateHeight + 4, Width = PartWidth - 118, Height = 24 };
+        UIPanel_PingInfo = new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 118, Top = PlateHeight + 4, Width = PartWidth - 118, Height = 24 };
         panel.Widgets.Add(UIPanel_PingInfo);
 
         UIRolePart_BuffList = new UIRolePart_BuffList();

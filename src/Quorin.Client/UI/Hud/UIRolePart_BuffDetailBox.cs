@@ -15,7 +15,7 @@ public sealed class UIRolePart_BuffDetailBox : UIElement
     public const string CloseCaption = "Đóng";
 
     public UIRolePart_BuffDetailBox()
-        : base(new Panel { Width = BoxWidth })
+        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Width = BoxWidth })
     {
         var plate = (Panel)Root;
         plate.Background = new Myra.Graphics2D.Brushes.SolidBrush(UISkin.PanelFill);

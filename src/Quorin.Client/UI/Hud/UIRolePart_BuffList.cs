@@ -22,9 +22,14 @@ public sealed class UIRolePart_BuffList : UIElement
     private readonly Grid _strip;
 
     public UIRolePart_BuffList()
-        : base(new Panel { Width = Columns * (UIRolePart_BuffInfo.IconSize + 8) })
+        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Width = Columns * (UIRolePart_BuffInfo.IconSize + 8) })
     {
-        _strip = new Grid { ColumnSpacing = 0, RowSpacing = 0 };
+        _strip = new Grid { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, ColumnSpacing = 0, RowSpacing = 0 };
+        for (var column = 0; column < Columns; column++)
+        {
+            _strip.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        }
+
         UIRolePart_BuffDetailBox = new UIRolePart_BuffDetailBox();
         var panel = (Panel)Root;
         panel.Widgets.Add(_strip);

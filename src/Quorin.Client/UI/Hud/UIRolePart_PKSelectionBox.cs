@@ -30,7 +30,9 @@ public sealed class UIRolePart_PKSelectionBox : UIElement
             list.Widgets.Add(button);
         }
 
-        ((Panel)Root).Widgets.Add(list);
+        var panel = (Panel)Root;
+        panel.Background = new Myra.Graphics2D.Brushes.SolidBrush(UISkin.PanelFill);
+        panel.Widgets.Add(list);
     }
 
     /// <summary>The six buttons in <see cref="Modes"/> order.</summary>
