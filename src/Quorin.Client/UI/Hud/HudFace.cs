@@ -10,6 +10,9 @@ namespace Quorin.Client.UI.Hud;
 /// </summary>
 public sealed class HudFace
 {
+    /// <summary>The face of a switch that is on.</summary>
+    public static readonly Color SwitchOn = new(44, 138, 74);
+
     private readonly ButtonBase2 _button;
     private Color _face;
     private Color _active;
@@ -69,5 +72,16 @@ public sealed class HudFace
             : _button.IsMouseInside ? Color.Lerp(_face, Color.White, 0.18f)
             : _face;
         Rim.Tint = IsLit ? UISkin.TitleText : HudLook.ButtonRim;
+    }
+
+    /// <summary>
+    /// Shows an on/off state on a sprite button: its normal picture becomes <paramref name="enable"/> or
+    /// <paramref name="disable"/> and is reloaded, and its face turns green while on.
+    /// </summary>
+    public static void ShowSwitch(UIButtonSprite button, HudFace face, bool on, string enable, string disable)
+    {
+        button.NormalSpriteName = on ? enable : disable;
+        button.Refresh(true);
+        face.Face = on ? SwitchOn : HudLook.ButtonFace;
     }
 }

@@ -104,41 +104,18 @@ public sealed class UIBottomBar : UIElement
     private UISkillBar _UISkillBar { get; }
 
     /// <summary>Brings the skill bar in and sends the menu and the tool buttons away (at once with <paramref name="skipAnimation"/>).</summary>
-    public void ShowUISkillBar(bool skipAnimation)
-    {
-        StopAllRoutines();
-        if (skipAnimation)
-        {
-            _UIControlButtons.AnchoredPosition = UIControlButton_InvisibleOffset;
-            _UISkillBar.AnchoredPosition = UISkillBar_InitOffset;
-            SafeInvoke.Run(UISkillBarVisible);
-            _UIToolBottomBar.AnchoredPosition = UIToolBottomBar_InvisibleOffset;
-            return;
-        }
-
-        Slide(_UIControlButtons, UIControlButton_InitOffset, UIControlButton_InvisibleOffset, null);
-        Slide(_UISkillBar, UISkillBar_InvisibleOffset, UISkillBar_InitOffset, UISkillBarVisible);
-        Slide(_UIToolBottomBar, UIToolBottomBar_InitOffset, UIToolBottomBar_InvisibleOffset, null);
-    }
+    public void ShowUISkillBar(bool skipAnimation) => Arrange(
+        skipAnimation,
+        (_UIControlButtons, UIControlButton_InitOffset, UIControlButton_InvisibleOffset, null),
+        (_UISkillBar, UISkillBar_InvisibleOffset, UISkillBar_InitOffset, UISkillBarVisible),
+        (_UIToolBottomBar, UIToolBottomBar_InitOffset, UIToolBottomBar_InvisibleOffset, null));
 
     /// <summary>Brings the menu and the tool buttons in and sends the skill bar away (at once with <paramref name="skipAnimation"/>).</summary>
-    public void ShowUIControlButtons(bool skipAnimation)
-    {
-        StopAllRoutines();
-        if (skipAnimation)
-        {
-            _UISkillBar.AnchoredPosition = UISkillBar_InvisibleOffset;
-            _UIControlButtons.AnchoredPosition = UIControlButton_InitOffset;
-            SafeInvoke.Run(UIControlButtonVisible);
-            _UIToolBottomBar.AnchoredPosition = UIToolBottomBar_InitOffset;
-            SafeInvoke.Run(UIToolBottomBarVisible);
-            return;
-        }
-
-        Slide(_UISkillBar, UISkillBar_InitOffset, UISkillBar_InvisibleOffset, null);
-        Slide(_UIControlButtons, UIControlButton_InvisibleOffset, UIControlButton_InitOffset, UIControlButtonVisible);
-        Slide(_UIToolBottomBar, UIToolBottomBar_InvisibleOffset, UIToolBottomBar_InitOffset, UIToolBottomBarVisible);
-    }
+    public void ShowUIControlButtons(bool skipAnimation) => Arrange(
+        skipAnimation,
+        (_UISkillBar, UISkillBar_InitOffset, UISkillBar_InvisibleOffset, null),
+        (_UIControlButtons, UIControlButton_InvisibleOffset, UIControlButton_InitOffset, UIControlButtonVisible),
+        (_UIToolBottomBar, UIToolBottomBar_InvisibleOffset, UIToolBottomBar_InitOffset, UIToolBottomBarVisible));
 
     protected override void Awake()
     {
@@ -151,16 +128,21 @@ public sealed class UIBottomBar : UIElement
         UIMedicineBox.MedicineSelected = (hp, mp) => SafeInvoke.Run(() => MedicineSelected?.Invoke(hp, mp));
     }
 
-    private void Slide(UIElement panel, Vector2 from, Vector2 to, Action? arrived)
+    // Stops every slide, then places each panel at once (skip) or slides it; each arrival is reported in turn.
+    private void Arrange(bool skip, params (UIElement Panel, Vector2 From, Vector2 To, Action? Arrived)[] moves)
     {
-        if (IsShown)
+        StopAllRoutines();
+        foreach (var (panel, from, to, arrived) in moves)
         {
-            StartSafeRoutine(SlideRoutine(panel, from, to, arrived));
-        }
-        else
-        {
-            panel.AnchoredPosition = to;
-            SafeInvoke.Run(arrived);
+            if (skip || !IsShown)
+            {
+                panel.AnchoredPosition = to;
+                SafeInvoke.Run(arrived);
+            }
+            else
+            {
+                StartSafeRoutine(SlideRoutine(panel, from, to, arrived));
+            }
         }
     }
 

@@ -134,9 +134,7 @@ public sealed class UIControlButtons : UIElement
         set
         {
             _DownLagEnable = value;
-            UIButton_LagDown.NormalSpriteName = value ? DownLag_Enable : DownLag_Disable;
-            UIButton_LagDown.Refresh(true);
-            _lagFace.Face = value ? new Microsoft.Xna.Framework.Color(44, 138, 74) : HudLook.ButtonFace;
+            HudFace.ShowSwitch(UIButton_LagDown, _lagFace, value, DownLag_Enable, DownLag_Disable);
         }
     }
 

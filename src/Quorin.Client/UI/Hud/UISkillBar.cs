@@ -39,8 +39,6 @@ public sealed partial class UISkillBar : UIElement
     private const int SmallButton = 46;
     private const int SmallStep = 50;
 
-    private static readonly Color SwitchOn = new(44, 138, 74);
-
     private readonly HudFace _autoFarmFace;
     private readonly HudFace _autoPKFace;
     private readonly List<UISkillBar_SkillButton> _slots = new();
@@ -159,7 +157,7 @@ public sealed partial class UISkillBar : UIElement
         set
         {
             _AutoFarmEnable = value;
-            RedrawSwitch(UIButton_AutoFarm, _autoFarmFace, value, AutoFarmSprite_Enable, AutoFarmSprite_Disable);
+            HudFace.ShowSwitch(UIButton_AutoFarm, _autoFarmFace, value, AutoFarmSprite_Enable, AutoFarmSprite_Disable);
         }
     }
 
@@ -170,7 +168,7 @@ public sealed partial class UISkillBar : UIElement
         set
         {
             _AutoPKEnable = value;
-            RedrawSwitch(UIButton_AutoPK, _autoPKFace, value, AutoPKSprite_Enable, AutoPKSprite_Disable);
+            HudFace.ShowSwitch(UIButton_AutoPK, _autoPKFace, value, AutoPKSprite_Enable, AutoPKSprite_Disable);
         }
     }
 
@@ -248,13 +246,6 @@ public sealed partial class UISkillBar : UIElement
         }
     }
 
-    private void RedrawSwitch(UIButtonSprite button, HudFace face, bool on, string enable, string disable)
-    {
-        button.NormalSpriteName = on ? enable : disable;
-        button.Refresh(true);
-        face.Face = on ? SwitchOn : HudLook.ButtonFace;
-    }
-
     private static UISkillBar_SkillButton Slot(HorizontalStackPanel row, int size)
     {
         var slot = new UISkillBar_SkillButton(size);
@@ -284,7 +275,7 @@ public sealed partial class UISkillBar : UIElement
         var toggle = new UIToggleSprite(SmallButton, SmallButton) { BundleDir = SpriteBundleDir, AtlasName = SpriteAtlasName, Name = caption, UseOriginColor = true };
         toggle.UIText_Name.Font = UISkin.Font(10.5f) ?? toggle.UIText_Name.Font;
         toggle.UIText_Name.Wrap = true;
-        HudLook.Dress(toggle.UIToggle, HudShape.Circle, HudLook.ButtonFace, SwitchOn);
+        HudLook.Dress(toggle.UIToggle, HudShape.Circle, HudLook.ButtonFace, HudFace.SwitchOn);
         row.Widgets.Add(toggle.Root);
         return toggle;
     }
