@@ -99,9 +99,8 @@ public sealed class UIOtherRoleFace : UITargetFace
 
     protected override void ForgetTarget() => Data = null;
 
-    protected override void OnNameChanged(string name)
-    {
-        UIRoleAvarta.RoleID = RoleID;
-        _portrait.Refresh(name);
-    }
+    protected override void OnNameChanged(string name) => _portrait.Refresh(name);
+
+    // The portrait joins the role's identifier, so a portrait change announced for the role reaches it.
+    protected override void OnRoleIDChanged(int roleID) => UIRoleAvarta.RoleID = roleID;
 }

@@ -25,9 +25,6 @@ public sealed partial class UISkillBar
     /// <summary>The ten slot values for the quick-key save, when one is due.</summary>
     public Action<int[]>? SaveQuickKey { get; set; }
 
-    /// <summary>True while a quick-key save waits for its delay.</summary>
-    public bool IsQuickKeySavePending => autoSaveWhenSkillChangedCoroutine is { IsRunning: true };
-
     private static RoleData? Role => Global.Data?.RoleData;
 
     /// <summary>

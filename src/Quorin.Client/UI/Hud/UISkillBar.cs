@@ -191,13 +191,6 @@ public sealed partial class UISkillBar : UIElement
         SetUp();
     }
 
-    protected override void OnRemove()
-    {
-        // A save still waiting when the panel goes is dropped with its routines.
-        autoSaveWhenSkillChangedCoroutine = null;
-        autoSaveAruaCoroutine = null;
-    }
-
     private void SetUp()
     {
         UIButton_Jump.Click += (_, _) => SafeInvoke.Run(JumpClicked);

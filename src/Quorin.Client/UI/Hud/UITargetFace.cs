@@ -16,6 +16,7 @@ public abstract class UITargetFace : UIElement
     public const int PortraitSize = 56;
     public const float CheckInterval = 0.2f;
 
+    private int _roleID;
     private string _name = string.Empty;
     private int _level;
     private int _hp;
@@ -33,7 +34,16 @@ public abstract class UITargetFace : UIElement
 
     public UIHudBar UISlider_HP => Face.HP;
 
-    public int RoleID { get; set; }
+    /// <summary>The world object identifier of the target.</summary>
+    public int RoleID
+    {
+        get => _roleID;
+        set
+        {
+            _roleID = value;
+            OnRoleIDChanged(value);
+        }
+    }
 
     /// <summary>The target's name (the object's name stays <c>SceneObject.Name</c>).</summary>
     public new string Name
@@ -85,6 +95,10 @@ public abstract class UITargetFace : UIElement
     protected abstract void ForgetTarget();
 
     protected virtual void OnNameChanged(string name)
+    {
+    }
+
+    protected virtual void OnRoleIDChanged(int roleID)
     {
     }
 

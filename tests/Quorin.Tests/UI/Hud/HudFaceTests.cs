@@ -104,6 +104,7 @@ public sealed class HudFaceTests : IDisposable
 
         Assert.Equal([PKMode.Peace, PKMode.Team, PKMode.Guild, PKMode.Moral, PKMode.Server, PKMode.All], chosen);
         Assert.Equal(["Hòa bình", "Tổ đội", "Bang hội", "Thiện ác", "Máy chủ", "Đồ sát"], chooser.UIButtons.Select(b => HudLook.Caption(b)!.Text));
+        Assert.Empty(_scene.Kit.Errors);
     }
 
     [Fact]

@@ -68,6 +68,7 @@ public sealed class SkillBarTests : IDisposable
         bar.UpdateSkillCooldown(Embers);
         Assert.Equal((4f, 4f), (embers.CooldownTick, embers.CurrentCountDownTime));
         Assert.Equal(0f, bar.UI_SkillButton_AruaSkill.CooldownTick);
+        Assert.Empty(_scene.Kit.Errors);
     }
 
     [Fact]
