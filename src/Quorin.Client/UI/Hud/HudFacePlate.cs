@@ -19,7 +19,7 @@ internal sealed class HudFacePlate
         root.Widgets.Add(Plate);
         PortraitSlot = new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 4, Top = 4, Width = portrait, Height = portrait };
         root.Widgets.Add(PortraitSlot);
-        (Badge, Level) = LevelBadge(portrait - 22, portrait - 14);
+        (Badge, Level) = LevelBadge(portrait - 18, portrait - 12);
         root.Widgets.Add(Badge);
         var left = portrait + 12;
         Name = HudLook.Label(string.Empty, HudLook.BodyText, HudLook.NameColor);

@@ -29,9 +29,9 @@ public sealed class UIJoyStick : UIElement
 
         // A clear fill makes the whole stick take the pointer (its pictures let it through).
         panel.Background = new Myra.Graphics2D.Brushes.SolidBrush(Color.Transparent);
-        UIImage_Base = HudLook.Shape(HudShape.Circle, Size, Size, new Color(12, 17, 28) * 0.55f);
+        UIImage_Base = HudLook.Shape(HudShape.Circle, Size, Size, new Color(12, 17, 28) * 0.45f);
         panel.Widgets.Add(UIImage_Base);
-        panel.Widgets.Add(HudLook.Shape(HudShape.Ring, Size, Size, HudLook.PlateEdge));
+        panel.Widgets.Add(HudLook.Shape(HudShape.Ring, Size, Size, HudLook.PlateEdge * 0.6f));
         UIImage_Knob = new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Width = KnobSize, Height = KnobSize, Left = Radius, Top = Radius };
         UIImage_Knob.Widgets.Add(HudLook.Shape(HudShape.Circle, KnobSize, KnobSize, HudLook.ButtonRim));
         UIImage_Knob.Widgets.Add(HudLook.Shape(HudShape.Circle, KnobSize - 6, KnobSize - 6, new Color(60, 86, 130)));
