@@ -121,6 +121,18 @@ internal static class WindowWidgets
     public static int? ReadNumber(TextBox field) =>
         int.TryParse((field.Text ?? string.Empty).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
+    /// <summary>An amount of at least <paramref name="min"/> typed into <paramref name="field"/>; otherwise a notice and null.</summary>
+    public static int? ReadAmount(TextBox field, int min)
+    {
+        if (ReadNumber(field) is { } amount && amount >= min)
+        {
+            return amount;
+        }
+
+        QNGlobal.AddNotification(BadAmountNotice);
+        return null;
+    }
+
     /// <summary>A decimal number in the invariant form.</summary>
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -202,4 +214,5 @@ internal static class WindowWidgets
         string.Join(", ", items.Select(item => ItemName(item.GoodsID, item.Count)));
 
     public const string UnknownItemFormat = "Vật phẩm {0}";
+    public const string BadAmountNotice = "Hãy nhập số bạc hợp lệ!";
 }
