@@ -129,20 +129,8 @@ public sealed partial class UIAutoFight : UIWindowView
     }
 
     /// <summary>The role's learnt skills that the assistant may use (no aura, not of the unusable kind), with "(Trống)" first.</summary>
-    private static List<(int Value, string Caption)> SkillChoices()
-    {
-        var choices = new List<(int, string)> { (QNAutoAttackSetting.EmptySkillSlot, EmptySlot) };
-        foreach (var skill in Global.Data?.RoleData?.SkillDataList ?? [])
-        {
-            if (skill is { Level: > 0 } && Loader.Skills.TryGetValue(skill.SkillID, out var template)
-                && template.Type != QNAutoAttackSetting.UnusableSkillType && !template.IsArua && choices.FindIndex(c => c.Item1 == skill.SkillID) < 0)
-            {
-                choices.Add((skill.SkillID, template.Name));
-            }
-        }
-
-        return choices;
-    }
+    private static List<(int Value, string Caption)> SkillChoices() =>
+        [(QNAutoAttackSetting.EmptySkillSlot, EmptySlot), .. WindowSkills.Learnt(withAura: false).Select(entry => (entry.Skill.SkillID, entry.Template.Name))];
 
     private static void FillSlots(HorizontalStackPanel panel, List<UIChoiceButton> slots, List<int>? values, List<(int Value, string Caption)> choices)
     {
