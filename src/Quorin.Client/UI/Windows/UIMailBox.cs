@@ -101,9 +101,10 @@ public sealed class UIMailBox : UIWindowView
     public override void Refresh()
     {
         var mails = Global.Data?.MailDataList?.Where(m => m is not null).ToList() ?? new List<MailData>();
-        if (CurrentMail is not null && !mails.Contains(CurrentMail))
+        // The letter being read stays until the list no longer holds its identifier (it was deleted).
+        if (CurrentMail is not null && !mails.Exists(m => m.MailID == CurrentMail.MailID))
         {
-            CurrentMail = mails.Find(m => m.MailID == CurrentMail.MailID);
+            CurrentMail = null;
         }
 
         UIList_Mails.Clear();
@@ -112,7 +113,7 @@ public sealed class UIMailBox : UIWindowView
             var row = WindowWidgets.Row(
                 WindowWidgets.Cell((mail.IsRead == 0 ? NewMark : string.Empty) + Subject(mail) + "\n<color=#aab2be>" + RichTextParser.Escape(mail.SenderRName) + "</color>", 290),
                 WindowWidgets.ActionButton(ReadCaption, 70, () => Read(mail)));
-            if (ReferenceEquals(mail, CurrentMail))
+            if (mail.MailID == CurrentMail?.MailID)
             {
                 row.Background = new Myra.Graphics2D.Brushes.SolidBrush(WindowWidgets.SelectedFill);
             }

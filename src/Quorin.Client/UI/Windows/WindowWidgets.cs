@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Quorin.Client.Items;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
@@ -144,13 +143,8 @@ internal static class WindowWidgets
             return string.Empty;
         }
 
-        var name = QNGlobal.GetItemName(item, true);
-        if (name.Length == 0)
-        {
-            name = string.Format(CultureInfo.InvariantCulture, UnknownItemFormat, item.GoodsID);
-        }
-
-        return string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", ItemColors.ToHex(QNGlobal.GetItemColor(item)), RichTextParser.Escape(name));
+        var name = QNGlobal.GetColoredItemName(item);
+        return name.Length > 0 ? name : string.Format(CultureInfo.InvariantCulture, UnknownItemFormat, item.GoodsID);
     }
 
     /// <summary>A template's name for a count of it, as "name x count" (the count only above 1).</summary>

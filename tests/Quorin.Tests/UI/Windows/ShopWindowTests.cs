@@ -66,4 +66,37 @@ public sealed class ShopWindowTests : IDisposable
         shop.RemoveItemFromBuyBackList(Sold.Id);
         Assert.Contains(WindowScene.Texts(Assert.Single(shop.UIList_Goods.Rows)), t => t.Contains("Đá Cường Hóa", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_token_shop_has_a_tab_per_shop_tab_and_one_for_the_store_whose_buttons_raise_their_actions()
+    {
+        var coins = new ShopTab { ShopName = "Đặc biệt", MoneyType = 2, Items = [new ShopItem { ID = 9, ItemID = WindowScene.Stone, GoodsPrice = 25 }] };
+        coins.Items[0].ShopTab = coins;
+        var bound = new ShopTab { MoneyType = 3, Items = [] };
+        var product = new TokenShopStoreProduct { ID = "gói-1", Name = "Gói 100 Đồng", Price = 20000, Recommend = true };
+        var bought = new List<(ShopItem, int)>();
+        var stored = new List<TokenShopStoreProduct>();
+        var shop = _scene.Open<UITokenShop>("MainGame/UITokenShop", s =>
+        {
+            s.Buy = (item, count) => bought.Add((item, count));
+            s.StoreBuyItem = stored.Add;
+            s.Data = new TokenShop { Token = [coins], BoundToken = [bound], StoreProducts = [product] };
+        });
+
+        Assert.Equal(["Đặc biệt", "Đòng khóa", "Nạp thẻ"], shop.Tabs.Buttons.Select(b => ((Myra.Graphics2D.UI.Label)b.Content).Text));
+        var row = Assert.Single(shop.UIList_Goods.Rows);
+        Assert.Contains("Giá mua: 25 Đồng", WindowScene.Texts(row));
+        WindowScene.ButtonIn(row, "Mua").DoClick();
+        _scene.AnswerNumber(2);
+        Assert.Equal((coins.Items[0], 2), Assert.Single(bought));
+
+        shop.Tabs.Buttons[1].DoClick();
+        Assert.Empty(shop.UIList_Goods.Rows);
+        shop.Tabs.Buttons[2].DoClick();
+        var store = Assert.Single(shop.UIList_Goods.Rows);
+        Assert.Contains("Gói 100 Đồng", WindowScene.Texts(store));
+        Assert.Contains("Giá: 2 Vạn", WindowScene.Texts(store));
+        WindowScene.ButtonIn(store, "Mua").DoClick();
+        Assert.Same(product, Assert.Single(stored));
+    }
 }
