@@ -1,9 +1,12 @@
+using Quorin.Client;
+using Quorin.Client.Commands;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Windows;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Tests.Commands;
 using Quorin.Tests.UI.Kit;
 
 namespace Quorin.Tests.UI.Windows;
@@ -25,11 +28,13 @@ internal sealed class WindowScene : IDisposable
     public WindowScene(params GoodsData[] bag)
     {
         Loader.Items.Clear();
+        QNGlobal.ResetItemLists();
         Loader.Items[Sword] = new ItemData { ItemID = Sword, Name = "Kiếm Sắt", Genre = 0, Price = 300 };
         Loader.Items[Potion] = new ItemData { ItemID = Potion, Name = "Kim Sang Dược", Genre = 17, Price = 40 };
         Loader.Items[Stone] = new ItemData { ItemID = Stone, Name = "Đá Cường Hóa", Genre = 17, Price = 1000 };
         Role = new RoleData { RoleID = RoleID, RoleName = "Tiểu Long", Money = 5000, StoreMoney = 1200, GoodsDataList = bag.ToList() };
         GameInstance.Game.CurrentSession.roleData = Role;
+        CommandServices.PlayState = new FakePlayState { PlayGame = false, RoleData = Role };
         Global.Data = new GData();
         Items = new FakeItemServices(bag);
         UIKitSeams.Items = Items;
@@ -89,6 +94,15 @@ internal sealed class WindowScene : IDisposable
     {
         _kit.Dispose();
         Loader.Items.Clear();
+        QNGlobal.ResetItemLists();
+        Loader.Skills.Clear();
+        Loader.Factions.Clear();
+        Loader.Tasks.Clear();
+        Loader.RoleAvartas.Clear();
+        Loader.Activities.Clear();
+        QNSystemSetting.Reset();
+        QNAutoAttackSetting.Reset();
+        CommandServices.PlayState = null!;
         GameInstance.Game.CurrentSession.roleData = null;
         Global.Data = null;
     }
