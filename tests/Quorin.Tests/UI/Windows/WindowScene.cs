@@ -100,6 +100,8 @@ internal sealed class WindowScene : IDisposable
         Loader.Tasks.Clear();
         Loader.RoleAvartas.Clear();
         Loader.Activities.Clear();
+        Loader.ListMonsters.Clear();
+        QNGlobal.QuestWorld = null!;
         QNSystemSetting.Reset();
         QNAutoAttackSetting.Reset();
         CommandServices.PlayState = null!;
