@@ -34,7 +34,7 @@ public sealed class UIDebugConsole : UIElement
     public const int DefaultHeight = 260;
     public const int DefaultMaxCapacity = 100;
 
-    private static readonly Point DefaultMaxSize = new(1200, 640);
+    private static readonly Point DefaultMaxSize = new(1000, 560);
     private static readonly Vector2 DefaultPosition = new(16, 90);
 
     private readonly ScrollViewer _scroll;
@@ -58,7 +58,7 @@ public sealed class UIDebugConsole : UIElement
         UIButton_Close = SmallButton(UISkin.Text("X", 16f), 32);
         var title = UISkin.Text(ConsoleTitle, 16f, UISkin.TitleText);
         title.HorizontalAlignment = HorizontalAlignment.Left;
-        var bar = new HorizontalStackPanel { Spacing = 6, Margin = new Thickness(6, 4) };
+        var bar = new HorizontalStackPanel { Spacing = 6, Margin = new Thickness(6, 4), Height = 28, VerticalAlignment = VerticalAlignment.Top };
         bar.Widgets.Add(title);
         bar.Widgets.Add(new Panel { Width = 16 });
         bar.Widgets.Add(UIButton_Clear);
@@ -217,6 +217,6 @@ public sealed class UIDebugConsole : UIElement
     private void RebuildContent()
     {
         InterfaceLayout.RebuildNow(Root);
-        _scroll.ScrollPosition = new Point(0, int.MaxValue / 2);
+        _scroll.ScrollPosition = new Point(0, Math.Max(0, _scroll.ScrollMaximum.Y));
     }
 }

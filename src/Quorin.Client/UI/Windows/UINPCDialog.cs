@@ -15,14 +15,13 @@ public sealed class UINPCDialog : UIWindowView
 {
     public const string DefaultTitle = "Đối thoại";
     public const string ChooseCaption = "Chọn";
-    public const int SelectionWidth = 700;
 
     public UINPCDialog()
-        : base(DefaultTitle, 780, 600)
+        : base(DefaultTitle, 780, 520)
     {
         UIText_Content = WindowWidgets.Paragraph(string.Empty);
-        UIText_Content.MinHeight = 90;
-        UIList_Choices = new UIRowList(736, 420, string.Empty);
+        UIText_Content.MinHeight = 60;
+        UIList_Choices = new UIRowList(736, 360, string.Empty);
         Body.Widgets.Add(UIText_Content);
         Body.Widgets.Add(UIList_Choices.Widget);
     }
@@ -89,7 +88,10 @@ public sealed class UINPCDialog : UIWindowView
         {
             var content = WindowWidgets.Paragraph(caption ?? string.Empty);
             content.Margin = new Myra.Graphics2D.Thickness(12, 0);
-            var button = WindowWidgets.ActionButton(string.Empty, SelectionWidth, () => SelectionClick?.Invoke(id), 40);
+            content.VerticalAlignment = VerticalAlignment.Center;
+            var button = WindowWidgets.ActionButton(string.Empty, 0, () => SelectionClick?.Invoke(id), 40);
+            button.Width = null;
+            button.HorizontalAlignment = HorizontalAlignment.Stretch;
             button.Content = content;
             UIList_Choices.Add(button);
         }

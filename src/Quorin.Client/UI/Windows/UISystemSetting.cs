@@ -49,7 +49,7 @@ public sealed class UISystemSetting : UIWindowView
     private readonly Dictionary<SystemSettingIndex, ToggleButton> _switches = new();
 
     public UISystemSetting()
-        : base(WindowTitle, 860, 620)
+        : base(WindowTitle, 760, 560)
     {
         foreach (var (setting, caption, min, max, step) in Numbers)
         {

@@ -1,48 +1,30 @@
-using Quorin.Client;
-using Quorin.Client.Commands;
-using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
-using Quorin.Client.UI.Windows;
-using Quorin.Client.World;
-using Quorin.Network;
 using Quorin.Network.Records;
-using Quorin.Tests.Commands;
 using Quorin.Tests.UI.Kit;
 
 namespace Quorin.Tests.UI.Windows;
 
 /// <summary>
-/// The kit's headless scene with game data and an own role record, a small item table and a bag of
-/// the fake item services; windows are opened the way the in-game root opens them (template, then
-/// the dynamic or on-top root). Disposing it puts back every static it touched.
+/// The kit's headless scene with the windows' game data (<see cref="WindowGameData"/>); windows are
+/// opened the way the in-game root opens them (template, then the dynamic or on-top root).
+/// Disposing it puts back every static it touched.
 /// </summary>
 internal sealed class WindowScene : IDisposable
 {
-    public const int RoleID = 7001;
-    public const int Sword = 1001;
-    public const int Potion = 2001;
-    public const int Stone = 3001;
+    public const int RoleID = WindowGameData.RoleID;
+    public const int Sword = WindowGameData.Sword;
+    public const int Potion = WindowGameData.Potion;
+    public const int Stone = WindowGameData.Stone;
 
     private readonly KitScene _kit = new();
 
-    public WindowScene(params GoodsData[] bag)
-    {
-        Loader.Items.Clear();
-        QNGlobal.ResetItemLists();
-        Loader.Items[Sword] = new ItemData { ItemID = Sword, Name = "Kiếm Sắt", Genre = 0, Price = 300 };
-        Loader.Items[Potion] = new ItemData { ItemID = Potion, Name = "Kim Sang Dược", Genre = 17, Price = 40 };
-        Loader.Items[Stone] = new ItemData { ItemID = Stone, Name = "Đá Cường Hóa", Genre = 17, Price = 1000 };
-        Role = new RoleData { RoleID = RoleID, RoleName = "Tiểu Long", Money = 5000, StoreMoney = 1200, GoodsDataList = bag.ToList() };
-        GameInstance.Game.CurrentSession.roleData = Role;
-        CommandServices.PlayState = new FakePlayState { PlayGame = false, RoleData = Role };
-        Global.Data = new GData();
-        Items = new FakeItemServices(bag);
-        UIKitSeams.Items = Items;
-    }
+    private readonly WindowGameData _data;
 
-    public RoleData Role { get; }
+    public WindowScene(params GoodsData[] bag) => _data = new WindowGameData(bag);
 
-    public FakeItemServices Items { get; }
+    public RoleData Role => _data.Role;
+
+    public FakeItemServices Items => _data.Items;
 
     public CanvasManager Canvas => _kit.Canvas;
 
@@ -93,20 +75,7 @@ internal sealed class WindowScene : IDisposable
     public void Dispose()
     {
         _kit.Dispose();
-        Loader.Items.Clear();
-        QNGlobal.ResetItemLists();
-        Loader.Skills.Clear();
-        Loader.Factions.Clear();
-        Loader.Tasks.Clear();
-        Loader.RoleAvartas.Clear();
-        Loader.Activities.Clear();
-        Loader.ListMonsters.Clear();
-        QNGlobal.QuestWorld = null!;
-        QNSystemSetting.Reset();
-        QNAutoAttackSetting.Reset();
-        CommandServices.PlayState = null!;
-        GameInstance.Game.CurrentSession.roleData = null;
-        Global.Data = null;
+        _data.Dispose();
     }
 
     private static IEnumerable<Myra.Graphics2D.UI.Button> Buttons(Myra.Graphics2D.UI.Widget widget)
