@@ -39,7 +39,7 @@ public sealed class UIExchange : UIWindowView
         UIList_OwnGoods = new UIRowList(470, 190);
         UIList_OtherGoods = new UIRowList(470, 190);
         UIList_Bag = new UIRowList(956, 170);
-        UIInput_Money = WindowWidgets.TextField(160, hint: MoneyPrompt);
+        UIInput_Money = WindowWidgets.TextField(160);
         UIButton_PutMoney = WindowWidgets.ActionButton(PutMoneyCaption, 110, PutMoney);
         UIButton_Lock = WindowWidgets.ActionButton(LockCaption, 110, () => Confirm?.Invoke());
         UIButton_Trade = WindowWidgets.ActionButton(TradeCaption, 130, () => Exchange?.Invoke());
@@ -53,7 +53,7 @@ public sealed class UIExchange : UIWindowView
         Body.Widgets.Add(WindowWidgets.Line(own, other));
         Body.Widgets.Add(WindowWidgets.Header(BagHeader));
         Body.Widgets.Add(UIList_Bag.Widget);
-        Body.Widgets.Add(WindowWidgets.Line(UIInput_Money, UIButton_PutMoney, UIButton_Lock, UIButton_Trade));
+        Body.Widgets.Add(WindowWidgets.Line(WindowWidgets.Field(MoneyPrompt, UIInput_Money, 70), UIButton_PutMoney, UIButton_Lock, UIButton_Trade));
     }
 
     public RichTextLabel UIText_OwnState { get; }

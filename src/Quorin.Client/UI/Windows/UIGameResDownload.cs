@@ -24,10 +24,10 @@ public sealed class UIGameResDownload : UIWindowView
     private UpdateFiles? _pending;
 
     public UIGameResDownload()
-        : base(WindowTitle, 700, 460)
+        : base(WindowTitle, 700, 420)
     {
         UIText_Pending = WindowWidgets.Paragraph(string.Empty);
-        UIList_Awards = new UIRowList(656, 220);
+        UIList_Awards = new UIRowList(656, 170);
         UIButton_Download = WindowWidgets.ActionButton(DownloadCaption, 150, () => NeedDownloadFiles?.Invoke(), UISkin.ButtonHeight);
         UIButton_Award = WindowWidgets.ActionButton(AwardCaption, 150, () => GetAwards?.Invoke(), UISkin.ButtonHeight);
         Body.Widgets.Add(WindowWidgets.Paragraph(AwardText));

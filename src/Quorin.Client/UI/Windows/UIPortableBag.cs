@@ -16,7 +16,7 @@ public sealed class UIPortableBag : UIWindowView
 {
     public const string WindowTitle = "Thương khố";
     public const string MoneyFormat = "Bạc mang theo: <color=#ffd36b>{0}</color>    Bạc trong thương khố: <color=#ffd36b>{1}</color>";
-    public const string AmountHint = "Số bạc";
+    public const string AmountCaption = "Số bạc";
     public const string DepositCaption = "Gửi bạc";
     public const string WithdrawCaption = "Rút bạc";
     public const string SortCaption = "Sắp xếp";
@@ -30,12 +30,12 @@ public sealed class UIPortableBag : UIWindowView
         : base(WindowTitle, 1040, 640)
     {
         UIText_Money = WindowWidgets.Cell(string.Empty);
-        UIInput_Amount = WindowWidgets.TextField(160, hint: AmountHint);
+        UIInput_Amount = WindowWidgets.TextField(160);
         UIList_Stored = new UIRowList(490, 400);
         UIList_Bag = new UIRowList(490, 400);
         Body.Widgets.Add(UIText_Money);
         Body.Widgets.Add(WindowWidgets.Line(
-            UIInput_Amount,
+            WindowWidgets.Field(AmountCaption, UIInput_Amount, 70),
             WindowWidgets.ActionButton(DepositCaption, 110, () => WithAmount(AddStoreMoney)),
             WindowWidgets.ActionButton(WithdrawCaption, 110, () => WithAmount(WithdrawStoreMoney)),
             WindowWidgets.ActionButton(SortCaption, 110, () => Sort?.Invoke())));

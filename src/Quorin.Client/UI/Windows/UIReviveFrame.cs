@@ -21,12 +21,12 @@ public sealed class UIReviveFrame : UIWindowView
     private bool _allowReviveAtPos;
 
     public UIReviveFrame()
-        : base(WindowTitle, 600, 300)
+        : base(WindowTitle, 600, 250)
     {
         UIButton_Close.Visible = false;
         UIText_Message = WindowWidgets.Paragraph(string.Empty);
         UIText_Message.TextAlignment = Engine.Text.RichTextAlignment.Center;
-        UIText_Message.MinHeight = 100;
+        UIText_Message.MinHeight = 80;
         UIButton_BackToCity = WindowWidgets.ActionButton(BackToCityCaption, 150, () => BackToCity?.Invoke(), UISkin.ButtonHeight);
         UIButton_ReviveAtPos = WindowWidgets.ActionButton(ReviveAtPosCaption, 170, () => ReviveAtPos?.Invoke(), UISkin.ButtonHeight);
         UIButton_UseRevivePill = WindowWidgets.ActionButton(UseRevivePillCaption, 190, () => UseRevivePill?.Invoke(), UISkin.ButtonHeight);

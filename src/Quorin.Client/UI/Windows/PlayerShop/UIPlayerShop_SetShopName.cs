@@ -13,7 +13,7 @@ public sealed class UIPlayerShop_SetShopName : UIWindowView
     public const string EmptyNameNotice = "Hãy nhập tên sạp hàng!";
 
     public UIPlayerShop_SetShopName()
-        : base(WindowTitle, 560, 240)
+        : base(WindowTitle, 560, 200)
     {
         UIInput_Name = WindowWidgets.TextField(300);
         Body.Widgets.Add(WindowWidgets.Field(NameCaption, UIInput_Name, 160));

@@ -15,11 +15,11 @@ public sealed class UIWelcomeDialog : UIWindowView
     public const string GreetingFormat = "Chào mừng <color=#ffd36b>{0}</color> đã đến!\nChúc bạn có những giờ phút vui vẻ. Nhấn \"Đồng ý\" để bắt đầu hành trình.";
 
     public UIWelcomeDialog()
-        : base(WindowTitle, 600, 280)
+        : base(WindowTitle, 600, 250)
     {
         UIText_Content = WindowWidgets.Paragraph(string.Empty);
         UIText_Content.TextAlignment = Engine.Text.RichTextAlignment.Center;
-        UIText_Content.MinHeight = 110;
+        UIText_Content.MinHeight = 90;
         UIButton_OK = WindowWidgets.ActionButton(UIAnswerBox.OKCaption, 150, PressClose, UISkin.ButtonHeight);
         UIButton_OK.HorizontalAlignment = HorizontalAlignment.Center;
         Body.Widgets.Add(UIText_Content);
