@@ -155,29 +155,16 @@ public sealed partial class UIAutoFight : UIWindowView
     /// <summary>A tab's page: its controls two to a line, then the extra rows.</summary>
     private void AddPage(IReadOnlyList<Setting> controls, params Widget[] extras)
     {
-        var grid = new Grid { ColumnSpacing = 24, RowSpacing = 4 };
-        for (var i = 0; i < Columns; i++)
-        {
-            grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        }
-
-        for (var i = 0; i < controls.Count; i++)
-        {
-            Widget control = controls[i] switch
+        var grid = UIItemWindowFrame.ColumnGrid(Columns, 24, 4);
+        UIItemWindowFrame.Fill(
+            grid,
+            controls.Select(control => control switch
             {
                 BoolSetting setting => AddSwitch(setting),
                 NumberSetting setting => AddStepper(setting),
                 _ => throw new InvalidOperationException("unknown control"),
-            };
-            if (i % Columns == 0)
-            {
-                grid.RowsProportions.Add(new Proportion(ProportionType.Auto));
-            }
-
-            Grid.SetColumn(control, i % Columns);
-            Grid.SetRow(control, i / Columns);
-            grid.Widgets.Add(control);
-        }
+            }).ToList(),
+            Columns);
 
         var page = new VerticalStackPanel { Spacing = 8 };
         page.Widgets.Add(grid);

@@ -20,11 +20,7 @@ public sealed class UISelectAvarta : UIWindowView
     public UISelectAvarta()
         : base(WindowTitle, 760, 560)
     {
-        UIGrid_Avartas = new Grid { ColumnSpacing = 10, RowSpacing = 10 };
-        for (var i = 0; i < Columns; i++)
-        {
-            UIGrid_Avartas.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        }
+        UIGrid_Avartas = UIItemWindowFrame.ColumnGrid(Columns, 10, 10);
 
         var list = new UIRowList(716, 460);
         list.Add(UIGrid_Avartas);
@@ -43,22 +39,12 @@ public sealed class UISelectAvarta : UIWindowView
     {
         var role = Global.Data?.RoleData;
         _portraits.Clear();
-        UIGrid_Avartas.Widgets.Clear();
-        UIGrid_Avartas.RowsProportions.Clear();
         foreach (var avarta in Loader.RoleAvartas.Values.Where(a => role is null || a.Sex == role.RoleSex).OrderBy(a => a.ID))
         {
-            var index = _portraits.Count;
-            if (index % Columns == 0)
-            {
-                UIGrid_Avartas.RowsProportions.Add(new Proportion(ProportionType.Auto));
-            }
-
-            var button = Portrait(avarta, avarta.ID == role?.RolePic);
-            Grid.SetColumn(button, index % Columns);
-            Grid.SetRow(button, index / Columns);
-            UIGrid_Avartas.Widgets.Add(button);
-            _portraits.Add((avarta.ID, button));
+            _portraits.Add((avarta.ID, Portrait(avarta, avarta.ID == role?.RolePic)));
         }
+
+        UIItemWindowFrame.Fill(UIGrid_Avartas, _portraits.Select(p => (Widget)p.Button), Columns);
     }
 
     private Button Portrait(RoleAvartaXML avarta, bool current)

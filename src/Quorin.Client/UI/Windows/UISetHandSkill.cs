@@ -31,23 +31,14 @@ public sealed class UISetHandSkill : UIWindowView
     public UISetHandSkill()
         : base(WindowTitle, 940, 620)
     {
-        UIGrid_Slots = new Grid { ColumnSpacing = 8, RowSpacing = 8 };
-        for (var i = 0; i < PageSize; i++)
-        {
-            UIGrid_Slots.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        }
-
-        UIGrid_Slots.RowsProportions.Add(new Proportion(ProportionType.Auto));
-        UIGrid_Slots.RowsProportions.Add(new Proportion(ProportionType.Auto));
         for (var index = 0; index < SlotCount; index++)
         {
             var slot = index;
-            var button = WindowWidgets.ActionButton(string.Empty, 170, () => PressSlot(slot), 56);
-            Grid.SetColumn(button, index % PageSize);
-            Grid.SetRow(button, index / PageSize);
-            UIGrid_Slots.Widgets.Add(button);
-            _slots.Add(button);
+            _slots.Add(WindowWidgets.ActionButton(string.Empty, 170, () => PressSlot(slot), 56));
         }
+
+        UIGrid_Slots = UIItemWindowFrame.ColumnGrid(PageSize, 8, 8);
+        UIItemWindowFrame.Fill(UIGrid_Slots, _slots, PageSize);
 
         UIText_Aura = WindowWidgets.Cell(string.Empty);
         UIList_Skills = new UIRowList(896, 300);

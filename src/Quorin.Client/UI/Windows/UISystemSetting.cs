@@ -58,24 +58,13 @@ public sealed class UISystemSetting : UIWindowView
             Body.Widgets.Add(WindowWidgets.Field(caption, stepper.Widget));
         }
 
-        var grid = new Grid { ColumnSpacing = 30, RowSpacing = 6 };
-        grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        for (var i = 0; i < Switches.Count; i++)
+        foreach (var (setting, caption) in Switches)
         {
-            var (setting, caption) = Switches[i];
-            var toggle = WindowWidgets.Check(caption, false);
-            if (i % 2 == 0)
-            {
-                grid.RowsProportions.Add(new Proportion(ProportionType.Auto));
-            }
-
-            Grid.SetColumn(toggle, i % 2);
-            Grid.SetRow(toggle, i / 2);
-            grid.Widgets.Add(toggle);
-            _switches[setting] = toggle;
+            _switches[setting] = WindowWidgets.Check(caption, false);
         }
 
+        var grid = UIItemWindowFrame.ColumnGrid(2, 30, 6);
+        UIItemWindowFrame.Fill(grid, Switches.Select(s => _switches[s.Setting]), 2);
         Body.Widgets.Add(grid);
         UIButton_Save = WindowWidgets.ActionButton(SaveCaption, 140, PressSave, UISkin.ButtonHeight);
         Body.Widgets.Add(WindowWidgets.Line(
