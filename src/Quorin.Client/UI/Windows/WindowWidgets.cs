@@ -23,8 +23,9 @@ internal static class WindowWidgets
     public const int RowPadding = 6;
     public const float CellFontSize = 18f;
 
-    public static readonly Color RowFill = new(32, 42, 60);
-    public static readonly Color SelectedFill = new(70, 60, 30);
+    // The row and selection fills of the pre-game lists, so every list of the client looks alike.
+    public static readonly Color RowFill = PreGameSkin.RowFill;
+    public static readonly Color SelectedFill = PreGameSkin.SelectedFill;
 
     /// <summary>A one-line rich-text cell of a fixed width (0: as wide as its text).</summary>
     public static RichTextLabel Cell(string markup, int width = 0, Color? color = null, float size = CellFontSize)
