@@ -2,13 +2,16 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.IO.Compression;
-using ProtoBuf;
+using ProtoBuf.Meta;
 
 namespace Quorin.Network;
 
 /// <summary>
 /// Record encoding: records to and from the Protocol Buffers wire format, with a zlib layer for large bodies.
 /// Nothing here throws to the caller; failures are logged and give an empty array or no record.
+/// Decoding is bounded twice: an inflated body by <see cref="MaxInflatedBytes"/>, and what one body
+/// decodes into by <see cref="MaxDecodedRecords"/> (an empty sub-record costs two bytes on the wire
+/// but a whole object in memory, so the byte cap alone lets a small body fill the memory).
 /// </summary>
 public static partial class DataHelper
 {
@@ -18,11 +21,25 @@ public static partial class DataHelper
     /// <summary>A compressed body that inflates past this is refused.</summary>
     internal const int MaxInflatedBytes = 16 * 1024 * 1024;
 
+    /// <summary>
+    /// A body that decodes into more records than this (the record and every record inside it) is
+    /// refused. The largest real records, a role with a few hundred items and their stones, stay in
+    /// the low thousands.
+    /// </summary>
+    internal const int MaxDecodedRecords = 100_000;
+
     private const int InflateChunkBytes = 16 * 1024;
     private const int ScratchInitialBytes = 4 * 1024;
     private const int ScratchMaxKeptBytes = 256 * 1024;
     private const int ZlibHeaderBytes = 2;
     private const int ZlibTrailerBytes = 4;
+
+    /// <summary>
+    /// The records' type model: protobuf-net's runtime model, with every record made through
+    /// <see cref="RecordFactory"/>, which counts them against the budget of the decode running on
+    /// its thread.
+    /// </summary>
+    private static readonly RuntimeTypeModel Model = CreateModel();
 
     [ThreadStatic]
     private static MemoryStream? scratch;
@@ -102,6 +119,11 @@ public static partial class DataHelper
                         return unzipped;
                     }
 
+                    if (RecordFactory.BudgetSpent)
+                    {
+                        return RefuseTooMany<T>(length);
+                    }
+
                     break;
             }
         }
@@ -109,6 +131,11 @@ public static partial class DataHelper
         if (TryDeserialize(bytesData.AsSpan(offset, length), out T? record, out Exception? plainFailure))
         {
             return record;
+        }
+
+        if (RecordFactory.BudgetSpent)
+        {
+            return RefuseTooMany<T>(length);
         }
 
         NetworkLog.Exception(
@@ -145,7 +172,7 @@ public static partial class DataHelper
         stream.SetLength(0);
         try
         {
-            Serializer.Serialize(stream, instance);
+            Model.Serialize(stream, instance);
             ReadOnlySpan<byte> body = stream.GetBuffer().AsSpan(0, (int)stream.Length);
             if (body.Length > MinZipBytesSize)
             {
@@ -169,9 +196,10 @@ public static partial class DataHelper
 
     private static bool TryDeserialize<T>(ReadOnlySpan<byte> body, out T? record, out Exception? failure)
     {
+        RecordFactory.StartBudget(MaxDecodedRecords);
         try
         {
-            record = Serializer.Deserialize<T>(body);
+            record = Model.Deserialize<T>(body);
             failure = null;
             return true;
         }
@@ -181,6 +209,25 @@ public static partial class DataHelper
             failure = ex;
             return false;
         }
+        finally
+        {
+            RecordFactory.EndBudget();
+        }
+    }
+
+    private static T? RefuseTooMany<T>(int length)
+    {
+        NetworkLog.Error(string.Create(
+            CultureInfo.InvariantCulture,
+            $"BytesToObject<{typeof(T).Name}>: body of {length} bytes decodes into more than {MaxDecodedRecords} records, refused"));
+        return default;
+    }
+
+    private static RuntimeTypeModel CreateModel()
+    {
+        var model = RuntimeTypeModel.Create("Quorin records");
+        model.SetDefaultFactory(typeof(RecordFactory).GetMethod(nameof(RecordFactory.Create))!);
+        return model;
     }
 
     private static bool HasZlibHeader(byte[] data, int offset, int length) =>

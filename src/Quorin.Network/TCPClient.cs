@@ -11,6 +11,8 @@ namespace Quorin.Network;
 /// routes them) and reports everything through <see cref="SocketConnect"/>, raised on I/O or
 /// timer threads. A loss of connection is reported once: close handling runs at most once per
 /// socket, and a connect failure is reported either by the connect or by the time-out, not both.
+/// What its event receivers queue for the main thread is counted in <see cref="MainThreadBacklog"/>;
+/// past its bound the connection closes as it does for a frame it cannot read (D10).
 /// </summary>
 public sealed class TCPClient
 {
@@ -30,6 +32,7 @@ public sealed class TCPClient
     private Timer? connectTimer;
     private volatile bool connected;
     private volatile bool answered;
+    private volatile bool flooded;
     private int connectFailureReported;
     private string remoteEndPoint = ":0";
 
@@ -53,6 +56,9 @@ public sealed class TCPClient
     public TCPOutPacketPool OutPacketPool { get; }
 
     public TCPInPacket MyTCPInPacket { get; }
+
+    /// <summary>The work this connection's events have queued for the main thread and that has not run yet.</summary>
+    public ReceiveBacklog MainThreadBacklog { get; } = new();
 
     /// <summary>Set when the connect completes; cleared by <see cref="Disconnect"/> and on close.</summary>
     public bool Connected
@@ -97,6 +103,7 @@ public sealed class TCPClient
             remoteEndPoint = string.Format(CultureInfo.InvariantCulture, "{0}:{1}", RemoteIP, RemotePort);
             Interlocked.Exchange(ref connectFailureReported, 0);
             answered = false;
+            flooded = false;
             StartConnectTimer();
             current.ReceiveTimeout = ReceiveTimeout;
             current.SendTimeout = SendTimeout;
@@ -216,6 +223,7 @@ public sealed class TCPClient
             return;
         }
 
+        var previous = ReceiveBacklog.BeginRaise(MainThreadBacklog, EventBytes(e));
         try
         {
             handler(this, e);
@@ -224,6 +232,25 @@ public sealed class TCPClient
         {
             NetworkLog.Exception(exception, "SocketConnect handler failed for " + e.NetSocketType);
         }
+        finally
+        {
+            ReceiveBacklog.EndRaise(previous);
+        }
+    }
+
+    /// <summary>About what an event's body holds in memory: the record's bytes, or the texts of its fields.</summary>
+    private static long EventBytes(SocketConnectEventArgs e)
+    {
+        long size = e.bytesData?.Length ?? 0;
+        if (e.fields is { } fields)
+        {
+            foreach (var field in fields)
+            {
+                size += 24 + (2L * field.Length);
+            }
+        }
+
+        return size;
     }
 
     private static void LogSend(short cmd)
@@ -244,10 +271,22 @@ public sealed class TCPClient
         }
     }
 
+    /// <summary>Routes one frame; false (stop reading, close) once the main thread has more waiting from this connection than allowed.</summary>
     private bool OnPacketComplete(object sender)
     {
         var packet = (TCPInPacket)sender;
-        return TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize);
+        if (!TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize))
+        {
+            return false;
+        }
+
+        if (MainThreadBacklog.IsOver)
+        {
+            flooded = true;
+            return false;
+        }
+
+        return true;
     }
 
     private void Raise(NetSocketTypes type, string error)
@@ -397,7 +436,11 @@ public sealed class TCPClient
                 Interlocked.Add(ref totalRecvCount, count);
                 if (!MyTCPInPacket.WriteData(receiveBuffer, 0, count))
                 {
-                    NetworkLog.Warning("TCPClient closes " + GetRemoteEndPoint() + ": the server sent a frame that cannot be read.");
+                    NetworkLog.Warning(flooded
+                        ? string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"TCPClient closes {GetRemoteEndPoint()}: the server sends faster than the game handles ({MainThreadBacklog.Actions} commands, {MainThreadBacklog.Bytes} bytes waiting).")
+                        : "TCPClient closes " + GetRemoteEndPoint() + ": the server sent a frame that cannot be read.");
                     e.Dispose();
                     CloseHandling(target);
                     return;

@@ -16,6 +16,9 @@ public static class TCPCmdHandler
     /// </summary>
     public static Action<int>? PingCommandReceived { get; set; } = TCPPing.RecordRecCmd;
 
+    // One bit per 16-bit command number: set once the number has been logged as unknown.
+    private static readonly int[] loggedUnknown = new int[(ushort.MaxValue + 1) / 32];
+
     /// <summary>Routes one command whose body is data[0, count). Always answers true.</summary>
     public static bool ProcessServerCmd(TCPClient client, int nID, byte[] data, int count)
     {
@@ -98,5 +101,21 @@ public static class TCPCmdHandler
         }
     }
 
-    private static void LogUnknown(int nID) => NetworkLog.Error("Client received packet ID = " + CommandName(nID));
+    /// <summary>Logs a command that is not routed, once per number: a server repeating one cannot fill the log.</summary>
+    private static void LogUnknown(int nID)
+    {
+        if ((uint)nID < (uint)(loggedUnknown.Length * 32))
+        {
+            int bit = 1 << (nID & 31);
+            if ((Interlocked.Or(ref loggedUnknown[nID >> 5], bit) & bit) != 0)
+            {
+                return;
+            }
+        }
+
+        NetworkLog.Error("Client received packet ID = " + CommandName(nID));
+    }
+
+    /// <summary>Forgets which unknown numbers were logged (tests).</summary>
+    internal static void ForgetLoggedUnknown() => Array.Clear(loggedUnknown);
 }

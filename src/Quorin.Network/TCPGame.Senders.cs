@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quorin.Network.Records;
 
@@ -269,54 +268,16 @@ public sealed partial class TCPGame
             || Refused(session.UserName, GameConnectionTexts.InvalidAccount);
     }
 
-    /// <summary>
-    /// True when <paramref name="value"/> holds ':', which would add fields to the body: logged
-    /// (without the value) and, for text the player can fix, told with <paramref name="notice"/>.
-    /// </summary>
-    private static bool Refused(string? value, string? notice)
-    {
-        if (IsPlainField(value))
-        {
-            return false;
-        }
+    /// <summary>True (logged, and told with <paramref name="notice"/> when given) when the value would add fields to the body.</summary>
+    private static bool Refused(string? value, string? notice) => TextFields.Refused(value, notice);
 
-        NetworkLog.Warning("TCPGame send refused: a text field holds ':'");
-        if (notice != null)
-        {
-            try
-            {
-                Services.AddNotification(notice);
-            }
-            catch (Exception exception)
-            {
-                NetworkLog.Exception(exception, "TCPGame notice");
-            }
-        }
-
-        return true;
-    }
-
-    private static bool IsPlainField(string? value) => value == null || !value.Contains(':');
+    private static bool IsPlainField(string? value) => TextFields.IsPlain(value);
 
     /// <summary>Device texts are descriptions of our own: a ':' in one is replaced rather than let it add a field.</summary>
     private static string DeviceText(string? value) => (value ?? string.Empty).Replace(':', '_');
 
     /// <summary>The values in invariant form joined by ':'.</summary>
-    private static string Fields(params object?[] values)
-    {
-        var texts = new string[values.Length];
-        for (int i = 0; i < values.Length; i++)
-        {
-            texts[i] = values[i] switch
-            {
-                null => string.Empty,
-                IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-                var other => other.ToString() ?? string.Empty,
-            };
-        }
-
-        return string.Join(':', texts);
-    }
+    private static string Fields(params object?[] values) => TextFields.Join(values);
 
     private bool SendText(TCPGameServerCmds cmd, string text)
     {

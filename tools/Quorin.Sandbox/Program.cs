@@ -4,6 +4,7 @@ using Quorin.Sandbox.Content;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 using Quorin.Sandbox.Recharge;
+using Quorin.Sandbox.Store;
 
 namespace Quorin.Sandbox;
 
@@ -16,21 +17,31 @@ namespace Quorin.Sandbox;
 /// serves the account service (docs/login-flow.md) and the recharge service (section Recharge:
 /// ForcedStatus, ForcedMsg, Fault; docs/recharge.md), which accepts the account service's access
 /// tokens; the game port also answers the line login, so the client's line port is the game port.
+/// Accounts and roles are kept in one database in the data folder (DataFolder; docs/sandbox-store.md);
+/// <c>--fresh</c> starts from an empty one.
 /// </summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        bool fresh = SandboxDataFolder.TakeFresh(args, out var hostArgs);
+        var builder = WebApplication.CreateBuilder(hostArgs);
         int gamePort = builder.Configuration.GetValue("GamePort", 4503);
         int webPort = builder.Configuration.GetValue("WebPort", 4500);
         bool noClient = builder.Configuration.GetValue("NoClient", false);
         builder.WebHost.UseUrls($"http://127.0.0.1:{webPort}");
 
         var protocol = ProtocolSettings.Load(ProtocolSettings.ShippedPath);
+        var databasePath = Path.Combine(SandboxDataFolder.Resolve(builder.Configuration["DataFolder"]), SandboxStore.FileName);
+        using var store = SandboxStore.OpenFile(databasePath, fresh);
+        Console.WriteLine((fresh ? "Starting from an empty database " : "Keeping accounts and roles in ") + databasePath);
         builder.Services.AddSingleton(protocol);
         builder.Services.AddSingleton(new SandboxGameServerOptions { Port = gamePort });
-        builder.Services.AddSingleton<SandboxGameServer>();
+        builder.Services.AddSingleton(services => new SandboxGameServer(
+            services.GetRequiredService<SandboxGameServerOptions>(),
+            protocol,
+            services.GetService<ILogger<SandboxGameServer>>(),
+            store));
         builder.Services.AddHostedService(services => services.GetRequiredService<SandboxGameServer>());
 
         // Unless a content folder is configured, the sample content is built from the repository
@@ -58,7 +69,8 @@ public static class Program
         app.MapSandboxContent(content);
         var accounts = new SandboxAccountService(
             new SandboxAccountOptions { GameServerPort = gamePort },
-            protocol.Account ?? throw new InvalidOperationException("The protocol settings have no account section."));
+            protocol.Account ?? throw new InvalidOperationException("The protocol settings have no account section."),
+            store);
         app.MapSandboxAccount(accounts);
         new SandboxLineLogin(accounts).Register(app.Services.GetRequiredService<SandboxGameServer>().Commands);
         var rechargeOptions = new SandboxRechargeOptions

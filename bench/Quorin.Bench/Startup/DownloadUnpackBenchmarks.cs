@@ -85,7 +85,7 @@ public class DownloadUnpackBenchmarks
         {
             var file = Path.Combine(output, "Temp", archive.FileName);
             var handler = new DownloadHandlerToFile(file) { ExpectedSize = archive.FileSize, ExpectedMD5 = archive.MD5 };
-            var outcome = await InnerDownloader.RunAsync(_web.Client, Url(archive), handler, TimeSpan.FromSeconds(30), CancellationToken.None);
+            var outcome = await InnerDownloader.RunAsync(_web.Client, Url(archive), handler, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(10), CancellationToken.None);
             if (outcome.Error is not null || !QNZipFileManager.UnZipFile(file, output))
             {
                 throw new InvalidOperationException("The download or unpacking failed: " + outcome.Error);

@@ -23,7 +23,7 @@ public sealed class LeaderPlayState : IPlayState
     public RoleData? RoleData => Global.Data?.RoleData;
 
     public LeaderCastState? Leader => Global.Data?.Leader is { } leader
-        ? new LeaderCastState((int)leader.Direction, leader.PosX, leader.PosY, leader.CurrentAction == KE_NPC_DOING.do_jump, leader.CanDoLogic)
+        ? new LeaderCastState((int)leader.Direction, leader.PosX, leader.PosY, leader.CurrentAction == KE_NPC_DOING.do_jump, leader.CanDoLogic, leader.CurrentAction == KE_NPC_DOING.do_sit)
         : null;
 
     /// <summary>The object ID of the selected target; -1 when none.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
 
@@ -44,7 +45,7 @@ public static partial class QN_TCPHandler
 
     /// <summary>Commands a pet (1 call out, 0 call back); ASCII.</summary>
     public static void SendDoPetCommand(int petID, int command) =>
-        SendBytes(TCPGameServerCmds.CMD_QN_DO_PET_COMMAND, Encoding.ASCII.GetBytes(Decimal(petID) + ":" + Decimal(command)));
+        SendAscii(TCPGameServerCmds.CMD_QN_DO_PET_COMMAND, TextFields.Join(petID, command));
 
     /// <summary>Feeds a pet (0 joy food, 1 life food).</summary>
     public static void SendFeedPet(int petID, int type) =>
@@ -55,8 +56,7 @@ public static partial class QN_TCPHandler
         SendBytes(TCPGameServerCmds.CMD_QN_GM_COMMAND, CommandServices.TextCipher.Encrypt(command ?? string.Empty));
 
     /// <summary>Invites a player to the team; ASCII.</summary>
-    public static void SendInviteToTeam(int roleID) =>
-        SendBytes(TCPGameServerCmds.CMD_QN_INVITETOTEAM, Encoding.ASCII.GetBytes(Decimal(roleID)));
+    public static void SendInviteToTeam(int roleID) => SendAscii(TCPGameServerCmds.CMD_QN_INVITETOTEAM, Decimal(roleID));
 
     /// <summary>Saves the role record's automatic-play settings text on the server (ASCII). In play.</summary>
     public static void SendSaveAutoSettings()
@@ -64,7 +64,7 @@ public static partial class QN_TCPHandler
         var state = CommandServices.PlayState;
         if (state.PlayGame)
         {
-            SendBytes(TCPGameServerCmds.CMD_QN_C2G_SAVEAUTOSETTINGS, Encoding.ASCII.GetBytes(state.RoleData?.AutoSettings ?? string.Empty));
+            SendAscii(TCPGameServerCmds.CMD_QN_C2G_SAVEAUTOSETTINGS, state.RoleData?.AutoSettings ?? string.Empty);
         }
     }
 
@@ -74,9 +74,30 @@ public static partial class QN_TCPHandler
         var state = CommandServices.PlayState;
         if (state.PlayGame)
         {
-            SendBytes(TCPGameServerCmds.CMD_QN_C2G_SAVESYSTEMSETTINGS, Encoding.ASCII.GetBytes(state.RoleData?.SystemSettings ?? string.Empty));
+            SendAscii(TCPGameServerCmds.CMD_QN_C2G_SAVESYSTEMSETTINGS, state.RoleData?.SystemSettings ?? string.Empty);
         }
     }
+
+    /// <summary>True while a role is in play (the in-play senders send nothing otherwise).</summary>
+    internal static bool InPlay => CommandServices.PlayState.PlayGame;
+
+    /// <summary>
+    /// The own role record whose identifiers a body names; null (logged) before the server sent
+    /// it, and the request is then not sent: a body without its role would name nobody.
+    /// </summary>
+    internal static RoleData? OwnRole(TCPGameServerCmds request)
+    {
+        var role = CommandServices.PlayState.RoleData;
+        if (role == null)
+        {
+            QNDebug.LogWarning("{0} not sent: there is no role record yet.", request);
+        }
+
+        return role;
+    }
+
+    /// <summary>True (logged, the player told with <paramref name="notice"/>) when free text holds ':' and the request must not go.</summary>
+    internal static bool Refused(string? value, string notice) => TextFields.Refused(value, notice);
 
     internal static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -87,6 +108,9 @@ public static partial class QN_TCPHandler
         return client.SendData(TCPOutPacket.MakeTCPOutPacket(client.OutPacketPool, text, (int)cmd));
     }
 
+    /// <summary>Frames <paramref name="text"/> as ASCII (a character outside ASCII becomes '?') and sends it on the game connection.</summary>
+    internal static bool SendAscii(TCPGameServerCmds cmd, string text) => SendBytes(cmd, Encoding.ASCII.GetBytes(text));
+
     /// <summary>Frames the whole of <paramref name="body"/> and sends it on the game connection.</summary>
     internal static bool SendBytes(TCPGameServerCmds cmd, byte[] body)
     {
@@ -95,4 +119,13 @@ public static partial class QN_TCPHandler
     }
 
     internal static bool SendRecord<T>(TCPGameServerCmds cmd, T record) => SendBytes(cmd, DataHelper.ObjectToBytes(record));
+
+    /// <summary>Sends the record while a role is in play; otherwise nothing.</summary>
+    internal static void SendRecordInPlay<T>(TCPGameServerCmds cmd, T record)
+    {
+        if (InPlay)
+        {
+            SendRecord(cmd, record);
+        }
+    }
 }

@@ -42,9 +42,9 @@ public sealed class ContentEnvironment
         CheckDeviceFolder(settings.GetString(DeviceFolderKey, DefaultDeviceFolder));
 
     /// <summary>The file a downloaded or configured name stands for in the writable data folder (D12).</summary>
-    /// <exception cref="UnsafePathException">The name would leave the folder (logged).</exception>
+    /// <exception cref="UnsafePathException">The name would leave the folder or names one of the client's own files (logged).</exception>
     public string DataFile(string name) =>
-        ResourcePaths.Combine(Folders.DataPath, name) ?? throw new UnsafePathException(name);
+        ResourcePaths.CombineContent(Folders.DataPath, name) ?? throw new UnsafePathException(name);
 
     /// <summary>The local copy to read a name from: the written one when it exists, else the shipped one.</summary>
     /// <exception cref="UnsafePathException">The name would leave its folder (logged).</exception>

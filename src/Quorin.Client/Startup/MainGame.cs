@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quorin.Client.Items;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
@@ -31,7 +30,7 @@ public sealed partial class MainGame : GameBehaviour
     /// <summary>At or below this frame rate (and above <see cref="LowQualityFPS"/>) it is <see cref="RenderQuality.Medium"/>.</summary>
     public const float MediumQualityFPS = 40f;
 
-    private readonly ConcurrentQueue<Action?> waitToBeProcess = new();
+    private readonly MainThreadQueue waitToBeProcess = new();
 
     /// <summary>The one start-up object; null before it is made.</summary>
     public static MainGame? Instance { get; private set; }
@@ -69,7 +68,10 @@ public sealed partial class MainGame : GameBehaviour
     public static RenderQuality RenderQualityFor(float fps) =>
         fps <= LowQualityFPS ? RenderQuality.Low : fps <= MediumQualityFPS ? RenderQuality.Medium : RenderQuality.High;
 
-    /// <summary>Hands an action to the main thread; it runs at the next frame of play. Safe from any thread.</summary>
+    /// <summary>
+    /// Hands an action to the main thread; it runs at the next frame of play. Safe from any thread.
+    /// An action queued from a connection's event counts against that connection's backlog until it runs.
+    /// </summary>
     public void QueueOnMainThread(Action action) => waitToBeProcess.Enqueue(action);
 
     public RenderQuality GetRenderQuality() => mRenderQuality;
@@ -89,25 +91,8 @@ public sealed partial class MainGame : GameBehaviour
     /// Runs the queued actions until the queue is empty, so actions queued while it runs run in this
     /// frame too. Each runs under its own guard: a failure is logged and the next action runs.
     /// </summary>
-    public void DoQueueMainActions()
-    {
-        while (!waitToBeProcess.IsEmpty)
-        {
-            if (!waitToBeProcess.TryDequeue(out var action) || action is null)
-            {
-                continue;
-            }
-
-            try
-            {
-                action();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception, "A main-thread action failed: " + exception.Message);
-            }
-        }
-    }
+    public void DoQueueMainActions() =>
+        waitToBeProcess.RunAll(exception => EngineLog.Exception(exception, "A main-thread action failed: " + exception.Message));
 
     /// <summary>
     /// At application exit: the in-game root's socket is closed, then the asset cache lets go of

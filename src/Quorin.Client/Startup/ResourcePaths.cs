@@ -71,6 +71,27 @@ public sealed class ResourcePaths
         return null;
     }
 
+    /// <summary>
+    /// <see cref="Combine"/> for a file that a download, an archive or the server's configuration
+    /// names in the writable data folder: the client's own files (<see cref="ReservedDataNames"/>,
+    /// and <paramref name="updateListName"/> when given) are refused too, logged.
+    /// </summary>
+    public static string? CombineContent(string root, string relativeName, string? updateListName = null)
+    {
+        if (Combine(root, relativeName) is not { } path)
+        {
+            return null;
+        }
+
+        if (ReservedDataNames.IsReserved(relativeName, updateListName))
+        {
+            QNDebug.LogWarning("The resource name '{0}' is refused: it names one of the client's own files.", Printable(relativeName));
+            return null;
+        }
+
+        return path;
+    }
+
     /// <summary>Logs the refusal of a name that would leave its folder.</summary>
     internal static void LogRefused(string? name) =>
         QNDebug.LogWarning("The resource name '{0}' is refused: it would leave its folder.", Printable(name));

@@ -186,8 +186,10 @@ public sealed class SettingsStore
                 }
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The reader checks UTF-8 only when a name or a text is taken out: a bad byte there
+            // throws InvalidOperationException rather than JsonException.
             _values.Clear();
             EngineLog.Warning($"The settings file '{FilePath}' is damaged and is read as empty: {e.Message}");
         }

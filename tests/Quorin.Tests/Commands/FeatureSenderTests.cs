@@ -33,7 +33,6 @@ public sealed class FeatureSenderTests : IAsyncLifetime
         ["SendUseSkill"] = () => QNTCPSkillManager.SendUseSkill(10, false),
     };
 
-    private readonly TCPGame previousGame = GameInstance.Game;
     private readonly FakePlayState play = new()
     {
         RoleData = new RoleData { RoleID = 77, AutoSettings = "QUJD", SystemSettings = "1|0|é|1" },
@@ -41,6 +40,7 @@ public sealed class FeatureSenderTests : IAsyncLifetime
         SelectedTargetID = 0x7F010005,
     };
 
+    private CommandConnection connection = null!;
     private GameConnectionFixture fixture = null!;
 
     public static TheoryData<string> BodySenderNames => [.. BodySenders.Keys];
@@ -49,20 +49,12 @@ public sealed class FeatureSenderTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        fixture = new GameConnectionFixture();
-        GameInstance.Game = fixture.Game;
-        CommandServices.PlayState = play;
-        fixture.ConnectAndLogin();
+        connection = new CommandConnection(play);
+        fixture = connection.Fixture;
         return Task.CompletedTask;
     }
 
-    public async Task DisposeAsync()
-    {
-        CommandServices.PlayState = null!;
-        CommandServices.TextCipher = null!;
-        GameInstance.Game = previousGame;
-        await fixture.DisposeAsync();
-    }
+    public Task DisposeAsync() => connection.DisposeAsync().AsTask();
 
     [Theory]
     [MemberData(nameof(BodySenderNames))]

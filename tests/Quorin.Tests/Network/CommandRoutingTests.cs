@@ -121,6 +121,22 @@ public sealed class CommandRoutingTests : IDisposable
         Assert.Contains(scope.Entries, e => e.Level == NetworkLogLevel.Error && e.Message == "Client received packet ID = " + name);
     }
 
+    [Fact]
+    public void An_unknown_command_number_is_logged_once_however_often_it_comes()
+    {
+        for (int i = 0; i < 1000; i++)
+        {
+            TCPCmdHandler.ProcessServerCmd(client, 4242, [1, 2], 2);
+            TCPCmdHandler.ProcessServerCmd(client, 10001, [1, 2], 2);
+            TCPCmdHandler.ProcessServerCmd(client, 20, [1], 1);
+        }
+
+        Assert.Equal(
+            ["Client received packet ID = 4242", "Client received packet ID = CMD_DB_UPDATE_POS", "Client received packet ID = CMD_LOGIN_ON2"],
+            scope.Entries.Select(e => e.Message));
+        Assert.Empty(recorder.Events);
+    }
+
     [Theory]
     [InlineData(23, true)]
     [InlineData(112, true)]

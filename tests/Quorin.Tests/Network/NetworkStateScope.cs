@@ -16,6 +16,7 @@ internal sealed class NetworkStateScope : IDisposable
     {
         DataHelper.ClearKey();
         TCPCmdHandler.PingCommandReceived = TCPPing.RecordRecCmd;
+        TCPCmdHandler.ForgetLoggedUnknown();
         ProtocolTypes.EnableGatewayHeader = false;
         NetworkLog.Sink = (level, message, exception) =>
         {
@@ -42,6 +43,7 @@ internal sealed class NetworkStateScope : IDisposable
         ProtocolSettings.Current = settings;
         DataHelper.ClearKey();
         TCPCmdHandler.PingCommandReceived = TCPPing.RecordRecCmd;
+        TCPCmdHandler.ForgetLoggedUnknown();
         ProtocolTypes.EnableGatewayHeader = false;
         NetworkLog.Sink = sink;
     }

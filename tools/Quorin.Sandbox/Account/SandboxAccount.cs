@@ -1,6 +1,9 @@
 namespace Quorin.Sandbox.Account;
 
-/// <summary>One account of the sandbox: its identity, its password hash and its current tokens (hashed).</summary>
+/// <summary>
+/// One account of the sandbox as the store holds it: its identity, its password hash and its current
+/// tokens (hashed). A read copy: changes go through <see cref="SandboxAccountStore"/>.
+/// </summary>
 public sealed class SandboxAccount
 {
     internal SandboxAccount(string userID, string userName, byte[] passwordSalt, byte[] passwordHash, string email, string phoneNumber)
@@ -27,19 +30,19 @@ public sealed class SandboxAccount
     internal byte[] PasswordHash { get; }
 
     /// <summary>Hash of the access token of the last login, and when it was issued.</summary>
-    internal string? AccessTokenHash { get; set; }
+    internal string? AccessTokenHash { get; init; }
 
-    internal DateTime AccessTokenIssued { get; set; }
+    internal DateTime AccessTokenIssued { get; init; }
 
     /// <summary>Hash of the game-server token of the last verification.</summary>
-    internal string? GameTokenHash { get; set; }
+    internal string? GameTokenHash { get; init; }
 
-    internal DateTime GameTokenIssued { get; set; }
+    internal DateTime GameTokenIssued { get; init; }
 
     /// <summary>The time text of the last login before the current one ("" before any).</summary>
-    public string LastLoginTime { get; internal set; } = string.Empty;
+    public string LastLoginTime { get; init; } = string.Empty;
 
-    public string LastLoginIP { get; internal set; } = string.Empty;
+    public string LastLoginIP { get; init; } = string.Empty;
 
     public override string ToString() => "Account " + UserID;
 }

@@ -1,4 +1,5 @@
 using Quorin.Network;
+using Quorin.Sandbox.Store;
 using Quorin.Sandbox.Web;
 
 namespace Quorin.Sandbox.Account;
@@ -32,9 +33,10 @@ public sealed class SandboxAccountServer : IAsyncDisposable
 
     public string ServerListBackUpUrl => BaseUrl + SandboxAccountEndpoints.ServerListBackUpPath;
 
-    public static async Task<SandboxAccountServer> StartAsync(SandboxAccountOptions options, AccountSettings settings, int port = 0)
+    /// <param name="store">the database of the accounts; none gives the service one in memory</param>
+    public static async Task<SandboxAccountServer> StartAsync(SandboxAccountOptions options, AccountSettings settings, int port = 0, SandboxStore? store = null)
     {
-        var service = new SandboxAccountService(options, settings);
+        var service = new SandboxAccountService(options, settings, store);
         var host = await InProcessWebHost.StartAsync(port, app => app.MapSandboxAccount(service), "account service");
         return new SandboxAccountServer(host, service);
     }

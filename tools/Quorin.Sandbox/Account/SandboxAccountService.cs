@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Sandbox.Store;
 
 namespace Quorin.Sandbox.Account;
 
@@ -50,17 +51,20 @@ public sealed partial class SandboxAccountService
     private readonly AccountSettings settings;
     private readonly ConcurrentDictionary<SandboxAccountEndpoint, int> requests = new();
 
-    public SandboxAccountService(SandboxAccountOptions options, AccountSettings settings)
+    /// <param name="store">the sandbox's database; none gives the service a database in memory of its own</param>
+    public SandboxAccountService(SandboxAccountOptions options, AccountSettings settings, SandboxStore? store = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(settings);
         Options = options;
         this.settings = settings;
+        Accounts = new SandboxAccountStore(store ?? SandboxStore.OpenInMemory());
     }
 
     public SandboxAccountOptions Options { get; }
 
-    public SandboxAccountStore Accounts { get; } = new();
+    /// <summary>The accounts, kept in the store.</summary>
+    public SandboxAccountStore Accounts { get; }
 
     /// <summary>Requests that reached an endpoint, faults included.</summary>
     public int RequestCount(SandboxAccountEndpoint endpoint) => requests.GetValueOrDefault(endpoint);
@@ -83,17 +87,9 @@ public sealed partial class SandboxAccountService
 
         var token = SandboxAccountStore.NewToken();
         var now = Options.Clock();
-        string lastTime, lastAddress;
-        lock (account)
-        {
-            lastTime = account.LastLoginTime.Length > 0 ? account.LastLoginTime : TimeText(now);
-            lastAddress = account.LastLoginIP.Length > 0 ? account.LastLoginIP : remoteAddress;
-            account.AccessTokenHash = SandboxAccountStore.HashToken(token);
-            account.AccessTokenIssued = now;
-            account.LastLoginTime = TimeText(now);
-            account.LastLoginIP = remoteAddress;
-        }
-
+        var before = Accounts.RecordLogin(account.UserID, SandboxAccountStore.HashToken(token), now, TimeText(now), remoteAddress) ?? account;
+        string lastTime = before.LastLoginTime.Length > 0 ? before.LastLoginTime : TimeText(now);
+        string lastAddress = before.LastLoginIP.Length > 0 ? before.LastLoginIP : remoteAddress;
         return new LoginRep { ErrorCode = 0, AccessToken = token, LastLoginTime = lastTime, LastLoginIP = lastAddress };
     }
 
@@ -148,17 +144,13 @@ public sealed partial class SandboxAccountService
             return new ServerVerifySIDData { strPlatformUserID = WrongAccount };
         }
 
-        var gameToken = SandboxAccountStore.NewToken();
-        lock (account)
+        if (account.AccessTokenIssued + Options.TokenLifetime < now)
         {
-            if (account.AccessTokenIssued + Options.TokenLifetime < now)
-            {
-                return new ServerVerifySIDData { strPlatformUserID = SessionExpired };
-            }
-
-            account.GameTokenHash = SandboxAccountStore.HashToken(gameToken);
-            account.GameTokenIssued = now;
+            return new ServerVerifySIDData { strPlatformUserID = SessionExpired };
         }
+
+        var gameToken = SandboxAccountStore.NewToken();
+        Accounts.RecordGameToken(account.UserID, SandboxAccountStore.HashToken(gameToken), now);
 
         return new ServerVerifySIDData
         {
@@ -207,14 +199,11 @@ public sealed partial class SandboxAccountService
             return LineSessionInvalid;
         }
 
-        lock (account)
+        if (account.GameTokenHash is null
+            || !string.Equals(account.GameTokenHash, SandboxAccountStore.HashToken(token), StringComparison.Ordinal)
+            || account.GameTokenIssued + Options.TokenLifetime < Options.Clock())
         {
-            if (account.GameTokenHash is null
-                || !string.Equals(account.GameTokenHash, SandboxAccountStore.HashToken(token), StringComparison.Ordinal)
-                || account.GameTokenIssued + Options.TokenLifetime < Options.Clock())
-            {
-                return LineSessionInvalid;
-            }
+            return LineSessionInvalid;
         }
 
         return Options.Servers.Any(s => s.ServerID == serverID && s.Status != 0) ? LineAccepted : LineServerClosed;

@@ -5,7 +5,8 @@ namespace Quorin.Sandbox.Content;
 /// <summary>
 /// The faults the content server injects, settable while it runs (tests) or from the settings
 /// (Content:Faults). A request can also ask for one with the header <see cref="HeaderName"/>:
-/// "404", "500", "stall[:bytes]", "truncate", "corrupt", "wrong-md5", "slow:bytesPerSecond".
+/// "404", "500", "stall[:bytes]", "truncate", "corrupt", "wrong-md5", "slow:bytesPerSecond"
+/// (a redirect, which needs an address, is a rule only).
 /// </summary>
 public sealed class SandboxContentFaults
 {
@@ -23,8 +24,8 @@ public sealed class SandboxContentFaults
         }
     }
 
-    public void Add(string path, SandboxFaultKind kind, int times = 0, int value = 0) =>
-        Add(new SandboxFaultRule { Path = path, Kind = kind, Times = times, Value = value });
+    public void Add(string path, SandboxFaultKind kind, int times = 0, int value = 0, string location = "") =>
+        Add(new SandboxFaultRule { Path = path, Kind = kind, Times = times, Value = value, Location = location });
 
     public void Clear()
     {

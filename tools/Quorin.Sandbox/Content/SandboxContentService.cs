@@ -70,6 +70,10 @@ public sealed class SandboxContentService
             case SandboxFaultKind.ServerError:
                 context.Response.StatusCode = StatusCodes.Status500InternalServerError;
                 return;
+            case SandboxFaultKind.Redirect:
+                context.Response.StatusCode = fault.Value > 0 ? fault.Value : StatusCodes.Status302Found;
+                context.Response.Headers.Location = fault.Location;
+                return;
         }
 
         bool isZip = relativePath.StartsWith("Zip/", StringComparison.Ordinal);

@@ -23,4 +23,7 @@ public enum SandboxFaultKind
 
     /// <summary>Sends the body at <c>Value</c> bytes per second.</summary>
     Slow,
+
+    /// <summary>Answers with the redirect status <c>Value</c> (302 when 0) to the address <c>Location</c>.</summary>
+    Redirect,
 }

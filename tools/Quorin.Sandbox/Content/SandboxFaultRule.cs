@@ -14,8 +14,11 @@ public sealed class SandboxFaultRule
     /// <summary>Number of requests the fault hits before the server behaves again; 0 for all.</summary>
     public int Times { get; set; }
 
-    /// <summary>Bytes before a stall, or bytes per second of a slow reply.</summary>
+    /// <summary>Bytes before a stall, bytes per second of a slow reply, or the status of a redirect.</summary>
     public int Value { get; set; }
+
+    /// <summary>Where a redirect sends the client (any scheme: the client must refuse what it may not follow).</summary>
+    public string Location { get; set; } = string.Empty;
 
     public bool Matches(string name) =>
         Path == "*" || string.Equals(Path, name, StringComparison.OrdinalIgnoreCase);

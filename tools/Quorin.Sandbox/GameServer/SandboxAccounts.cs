@@ -1,8 +1,10 @@
-using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Quorin.Sandbox.Account;
+using Quorin.Sandbox.Store;
 
 namespace Quorin.Sandbox.GameServer;
 
-/// <summary>The roles of every account, in memory, per user ID.</summary>
+/// <summary>The roles of every account and their state, in the store's table "roles", per user ID. Safe to use from any thread.</summary>
 public sealed class SandboxAccounts
 {
     /// <summary>Roles one account may hold.</summary>
@@ -11,9 +13,40 @@ public sealed class SandboxAccounts
     /// <summary>Longest role name, in characters.</summary>
     public const int MaxRoleNameLength = 16;
 
-    private readonly ConcurrentDictionary<string, List<SandboxRole>> roles = new(StringComparer.Ordinal);
-    private readonly Lock gate = new();
-    private int nextRoleID = 1000;
+    private const long FirstRoleID = 1001;
+
+    private const string Columns =
+        "role_id, user_id, role_name, role_sex, faction_id, level, zone_id, village_id, gm_auth, map_code, pos_x, pos_y, direction, " +
+        "current_hp, max_hp, current_mp, max_mp, current_stamina, max_stamina, pk_mode, pk_value, camp, move_speed";
+
+    private const string SelectOfUser = "SELECT " + Columns + " FROM roles WHERE user_id = $user ORDER BY role_id";
+    private const string SelectOne = "SELECT " + Columns + " FROM roles WHERE user_id = $user AND role_id = $id";
+    private const string CountOfUser = "SELECT COUNT(*) FROM roles WHERE user_id = $user";
+    private const string CountByName = "SELECT COUNT(*) FROM roles WHERE name_key = $key";
+    private const string NextRoleID = "SELECT MAX(role_id) + 1 FROM roles";
+
+    private const string Insert = """
+        INSERT INTO roles (role_id, user_id, role_name, name_key, role_sex, faction_id, level, zone_id, village_id, gm_auth,
+            map_code, pos_x, pos_y, direction, current_hp, max_hp, current_mp, max_mp, current_stamina, max_stamina,
+            pk_mode, pk_value, camp, move_speed)
+        VALUES ($id, $user, $name, $key, $sex, $faction, $level, $zone, $village, $gm,
+            $map, $x, $y, $direction, $hp, $maxHP, $mp, $maxMP, $stamina, $maxStamina,
+            $pkMode, $pkValue, $camp, $speed)
+        """;
+
+    private const string UpdateState = """
+        UPDATE roles SET gm_auth = $gm, map_code = $map, pos_x = $x, pos_y = $y, direction = $direction,
+            current_hp = $hp, max_hp = $maxHP, current_mp = $mp, max_mp = $maxMP, current_stamina = $stamina, max_stamina = $maxStamina,
+            pk_mode = $pkMode, pk_value = $pkValue, camp = $camp, move_speed = $speed
+        WHERE role_id = $id
+        """;
+
+    private readonly SandboxStore store;
+
+    public SandboxAccounts(SandboxStore store)
+    {
+        this.store = store ?? throw new ArgumentNullException(nameof(store));
+    }
 
     /// <summary>What <see cref="TryCreateRole"/> answers.</summary>
     public enum CreateResult
@@ -24,46 +57,121 @@ public sealed class SandboxAccounts
         AccountFull = -4,
     }
 
-    /// <summary>A copy of the account's roles, oldest first.</summary>
-    public IReadOnlyList<SandboxRole> RolesOf(string userID)
-    {
-        lock (gate)
-        {
-            return roles.TryGetValue(userID, out var list) ? list.ToArray() : [];
-        }
-    }
+    /// <summary>The account's roles, oldest first.</summary>
+    public IReadOnlyList<SandboxRole> RolesOf(string userID) => store.Query(SelectOfUser, Read, ("$user", userID ?? string.Empty));
 
     /// <summary>The account's role with that ID, or null (a role of another account counts as none).</summary>
-    public SandboxRole? Find(string userID, int roleID) => RolesOf(userID).FirstOrDefault(r => r.RoleID == roleID);
+    public SandboxRole? Find(string userID, int roleID) => store.Single(SelectOne, Read, ("$user", userID ?? string.Empty), ("$id", roleID));
 
     /// <summary>
-    /// Creates a role. Names are refused when empty, longer than <see cref="MaxRoleNameLength"/>,
-    /// or holding a separator of the role list (':', '|', ','); names are unique across accounts.
+    /// Creates a role with the next free ID, which <paramref name="make"/> receives. Names are refused
+    /// when empty, longer than <see cref="MaxRoleNameLength"/>, or holding a separator of the role list
+    /// (':', '|', ','); names are unique across accounts without regard to case.
     /// </summary>
     public CreateResult TryCreateRole(string userID, Func<int, SandboxRole> make, string name, out SandboxRole? role)
     {
+        ArgumentNullException.ThrowIfNull(make);
         role = null;
         if (string.IsNullOrWhiteSpace(name) || name.Length > MaxRoleNameLength || name.IndexOfAny([':', '|', ',']) >= 0)
         {
             return CreateResult.NameInvalid;
         }
 
-        lock (gate)
+        var key = SandboxAccountStore.NameKey(name);
+        var (result, created) = store.Transaction<(CreateResult, SandboxRole?)>(() =>
         {
-            if (roles.Values.Any(list => list.Any(r => string.Equals(r.RoleName, name, StringComparison.OrdinalIgnoreCase))))
+            if (store.ScalarInt64(CountByName, 0, ("$key", key)) > 0)
             {
-                return CreateResult.NameTaken;
+                return (CreateResult.NameTaken, null);
             }
 
-            var list = roles.GetOrAdd(userID, _ => []);
-            if (list.Count >= MaxRolesPerAccount)
+            if (store.ScalarInt64(CountOfUser, 0, ("$user", userID)) >= MaxRolesPerAccount)
             {
-                return CreateResult.AccountFull;
+                return (CreateResult.AccountFull, null);
             }
 
-            role = make(++nextRoleID);
-            list.Add(role);
-            return CreateResult.Created;
-        }
+            var id = (int)store.ScalarInt64(NextRoleID, FirstRoleID);
+            var made = make(id);
+            store.Execute(
+                Insert,
+                ("$id", id),
+                ("$user", userID),
+                ("$name", name),
+                ("$key", key),
+                ("$sex", made.RoleSex),
+                ("$faction", made.FactionID),
+                ("$level", made.Level),
+                ("$zone", made.ZoneID),
+                ("$village", made.VillageID),
+                ("$gm", made.GMAuth),
+                ("$map", made.MapCode),
+                ("$x", made.PosX),
+                ("$y", made.PosY),
+                ("$direction", made.Direction),
+                ("$hp", made.CurrentHP),
+                ("$maxHP", made.MaxHP),
+                ("$mp", made.CurrentMP),
+                ("$maxMP", made.MaxMP),
+                ("$stamina", made.CurrentStamina),
+                ("$maxStamina", made.MaxStamina),
+                ("$pkMode", made.PKMode),
+                ("$pkValue", made.PKValue),
+                ("$camp", made.Camp),
+                ("$speed", made.MoveSpeed));
+            return (CreateResult.Created, Find(userID, id));
+        });
+        role = created;
+        return result;
     }
+
+    /// <summary>Writes the role's changing state (map, position, facing, life, PK, camp, speed, game-master right) back to the store.</summary>
+    public void SaveState(SandboxRole role)
+    {
+        ArgumentNullException.ThrowIfNull(role);
+        store.Execute(
+            UpdateState,
+            ("$gm", role.GMAuth),
+            ("$map", role.MapCode),
+            ("$x", role.PosX),
+            ("$y", role.PosY),
+            ("$direction", role.Direction),
+            ("$hp", role.CurrentHP),
+            ("$maxHP", role.MaxHP),
+            ("$mp", role.CurrentMP),
+            ("$maxMP", role.MaxMP),
+            ("$stamina", role.CurrentStamina),
+            ("$maxStamina", role.MaxStamina),
+            ("$pkMode", role.PKMode),
+            ("$pkValue", role.PKValue),
+            ("$camp", role.Camp),
+            ("$speed", role.MoveSpeed),
+            ("$id", role.RoleID));
+    }
+
+    private static SandboxRole Read(SqliteDataReader r) => new()
+    {
+        RoleID = r.GetInt32(0),
+        UserID = r.GetString(1),
+        RoleName = r.GetString(2),
+        RoleSex = r.GetInt32(3),
+        FactionID = r.GetInt32(4),
+        Level = r.GetInt32(5),
+        ZoneID = r.GetInt32(6),
+        VillageID = r.GetInt32(7),
+        GMAuth = r.GetInt32(8),
+        MapCode = r.GetInt32(9),
+        PosX = r.GetInt32(10),
+        PosY = r.GetInt32(11),
+        Direction = r.GetInt32(12),
+        CurrentHP = r.GetInt32(13),
+        MaxHP = r.GetInt32(14),
+        CurrentMP = r.GetInt32(15),
+        MaxMP = r.GetInt32(16),
+        CurrentStamina = r.GetInt32(17),
+        MaxStamina = r.GetInt32(18),
+        PKMode = r.GetInt32(19),
+        PKValue = r.GetInt32(20),
+        Camp = r.GetInt32(21),
+        MoveSpeed = r.GetInt32(22),
+    };
 }

@@ -5,13 +5,17 @@ using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quorin.Network;
+using Quorin.Sandbox.GameServer.Chat;
+using Quorin.Sandbox.GameServer.World;
+using Quorin.Sandbox.Store;
 
 namespace Quorin.Sandbox.GameServer;
 
 /// <summary>
 /// The loopback game server: a TCP listener on 127.0.0.1 that speaks the server's direction
-/// of the framing and routes client commands to <see cref="Commands"/>. Tests start it in
-/// process on a free port; the sandbox program runs it as a hosted service.
+/// of the framing, routes client commands to <see cref="Commands"/> and runs the <see cref="World"/>.
+/// Roles are kept in the store (docs/sandbox-store.md). Tests start it in process on a free port;
+/// the sandbox program runs it as a hosted service.
 /// </summary>
 public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
 {
@@ -20,19 +24,38 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
     private readonly ILogger logger;
     private readonly ConcurrentDictionary<int, SandboxGameSession> sessions = new();
     private readonly ConcurrentDictionary<Task, byte> sessionTasks = new();
+    private readonly SandboxStore? ownStore;
     private Socket? listener;
     private CancellationTokenSource? stopping;
     private Task? acceptLoop;
+    private Task? worldLoop;
     private int nextSessionId;
 
-    public SandboxGameServer(SandboxGameServerOptions options, ProtocolSettings settings, ILogger<SandboxGameServer>? logger = null)
+    /// <param name="store">the sandbox's database; none gives the server a database in memory of its own, closed when it stops</param>
+    public SandboxGameServer(SandboxGameServerOptions options, ProtocolSettings settings, ILogger<SandboxGameServer>? logger = null, SandboxStore? store = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(settings);
         this.options = options;
         this.settings = settings.Transport;
         this.logger = (ILogger?)logger ?? NullLogger.Instance;
-        new SandboxLoginConversation(options, Accounts, this.logger).Register(Commands);
+        if (store is null)
+        {
+            ownStore = SandboxStore.OpenInMemory();
+            store = ownStore;
+        }
+
+        Accounts = new SandboxAccounts(store);
+        int seed;
+        lock (options.Random)
+        {
+            seed = options.Random.Next();
+        }
+
+        World = new SandboxWorld(options, Accounts, new Random(seed), this.logger);
+        new SandboxLoginConversation(options, Accounts, World, this.logger).Register(Commands);
+        new SandboxWorldCommands(World).Register(Commands);
+        new SandboxChat(World, this.logger).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
     }
@@ -43,14 +66,32 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
     /// <summary>The check of game-master commands (50000), deciphered with the settings' text cipher.</summary>
     public SandboxGameMasterCommands GameMaster { get; }
 
-    /// <summary>The roles of every account, kept while the server runs.</summary>
-    public SandboxAccounts Accounts { get; } = new();
+    /// <summary>The roles of every account, in the store.</summary>
+    public SandboxAccounts Accounts { get; }
+
+    /// <summary>The maps in play, their objects and the roles on them.</summary>
+    public SandboxWorld World { get; }
 
     /// <summary>The bound port once started.</summary>
     public int Port { get; private set; }
 
     /// <summary>Sessions currently connected.</summary>
     public IReadOnlyCollection<SandboxGameSession> Sessions => sessions.Values.ToArray();
+
+    /// <summary>How many client sockets the server holds open now: 0 once every client has closed its connection.</summary>
+    public int OpenSocketCount => sessions.Values.Count(s => s.IsOpen);
+
+    /// <summary>Closes the session of that identifier from the server's side; false when there is none.</summary>
+    public bool CloseSession(int sessionId)
+    {
+        if (!sessions.TryGetValue(sessionId, out var session))
+        {
+            return false;
+        }
+
+        session.Close();
+        return true;
+    }
 
     /// <summary>Binds 127.0.0.1 on the configured port and starts accepting.</summary>
     public void Start()
@@ -76,6 +117,11 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         stopping = new CancellationTokenSource();
         acceptLoop = AcceptLoopAsync(socket, stopping.Token);
+        if (options.World.TickInterval is { } interval && interval > TimeSpan.Zero)
+        {
+            worldLoop = World.RunAsync(interval, stopping.Token);
+        }
+
         logger.LogInformation("Game server listening on 127.0.0.1:{Port}.", Port);
     }
 
@@ -97,7 +143,13 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
 
         await acceptLoop!.ConfigureAwait(false);
         await Task.WhenAll(sessionTasks.Keys).ConfigureAwait(false);
+        if (worldLoop is not null)
+        {
+            await worldLoop.ConfigureAwait(false);
+        }
+
         stopping.Dispose();
+        ownStore?.Dispose();
     }
 
     /// <summary>Closes every connected session, as a server going down would.</summary>
@@ -140,7 +192,7 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
 
             client.NoDelay = true;
             int id = Interlocked.Increment(ref nextSessionId);
-            var session = new SandboxGameSession(id, client, settings, Commands, options.Random, logger);
+            var session = new SandboxGameSession(id, client, settings, Commands, options.Random, logger, options.SentLogLimit);
             sessions[id] = session;
             logger.LogInformation("Session {Id} connected from {EndPoint}.", id, client.RemoteEndPoint);
             var task = RunSessionAsync(session, cancellation);
@@ -158,6 +210,15 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         }
         finally
         {
+            try
+            {
+                World.Leave(session);
+            }
+            catch (Exception exception)
+            {
+                logger.LogError(exception, "Session {Id}: its role could not leave the world.", session.Id);
+            }
+
             sessions.TryRemove(session.Id, out _);
             logger.LogInformation("Session {Id} closed.", session.Id);
         }

@@ -1,3 +1,5 @@
+using Quorin.Sandbox.GameServer.World;
+
 namespace Quorin.Sandbox.GameServer;
 
 public sealed class SandboxGameServerOptions
@@ -27,12 +29,18 @@ public sealed class SandboxGameServerOptions
     /// </summary>
     public int NewRoleGMAuth { get; set; } = 1;
 
-    /// <summary>Map and position where new roles start.</summary>
+    /// <summary>Map and position where new roles start, and where a role revived in the town stands: the town square.</summary>
     public int StartMapCode { get; set; } = 1;
 
-    public int StartPosX { get; set; } = 1000;
+    public int StartPosX { get; set; } = 1550;
 
-    public int StartPosY { get; set; } = 1000;
+    public int StartPosY { get; set; } = 1150;
+
+    /// <summary>The world's rules and its own population.</summary>
+    public SandboxWorldOptions World { get; set; } = new();
+
+    /// <summary>How many of the commands written to a session it keeps (<see cref="SandboxGameSession.SentCommands"/>).</summary>
+    public int SentLogLimit { get; set; } = 10_000;
 
     /// <summary>The server's time now, in 100-nanosecond ticks.</summary>
     public long ServerTicks() => (Clock() + ClockOffset).Ticks;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net.Sockets;
 using System.Text;
@@ -9,7 +10,9 @@ namespace Quorin.Sandbox.GameServer;
 
 /// <summary>
 /// One client connection of the sandbox game server: sends the session offset (21) and key
-/// (24) at once, then reads client frames and hands each command to the handler table.
+/// (24) at once, then reads client frames and hands each command to the handler table. What the
+/// server writes to it is kept (<see cref="SentCommands"/>), and it can be made silent, for tests
+/// that watch the client's side of a connection.
 /// </summary>
 public sealed class SandboxGameSession
 {
@@ -21,11 +24,15 @@ public sealed class SandboxGameSession
     private readonly ILogger logger;
     private readonly Lock sendLock = new();
     private readonly ClientFrameReader reader;
+    private readonly ConcurrentQueue<SandboxServerCommand> sent = new();
+    private readonly int sentLimit;
     private int closed;
+    private volatile bool silent;
 
-    internal SandboxGameSession(int id, Socket socket, TransportSettings settings, SandboxCommandTable commands, Random random, ILogger logger)
+    internal SandboxGameSession(int id, Socket socket, TransportSettings settings, SandboxCommandTable commands, Random random, ILogger logger, int sentLimit = 10_000)
     {
         Id = id;
+        this.sentLimit = sentLimit;
         this.socket = socket;
         this.commands = commands;
         this.logger = logger;
@@ -70,11 +77,51 @@ public sealed class SandboxGameSession
     /// <summary>Set by command 106.</summary>
     public bool InPlay { get; internal set; }
 
+    /// <summary>The device generation the client told with command 688; null before.</summary>
+    public int? DeviceGeneration { get; internal set; }
+
+    /// <summary>False once the connection is closed, by either side.</summary>
+    public bool IsOpen => Volatile.Read(ref closed) == 0;
+
+    /// <summary>
+    /// While set, the server writes nothing to this session (its commands are still read and
+    /// answered, the answers dropped): the client sees a server that went silent.
+    /// </summary>
+    public bool Silent
+    {
+        get => silent;
+        set => silent = value;
+    }
+
+    /// <summary>The commands written to this session after its session commands, oldest first (at most the last 10,000).</summary>
+    public IReadOnlyList<SandboxServerCommand> SentCommands => sent.ToArray();
+
     /// <summary>Sends a text command (UTF-8).</summary>
     public void SendText(int cmdID, string text) => Send(cmdID, Encoding.UTF8.GetBytes(text ?? string.Empty));
 
-    /// <summary>Sends a command with a raw body (an encoded record, or any bytes).</summary>
-    public void Send(int cmdID, ReadOnlySpan<byte> body) => WriteRaw(ServerFrame.Build(cmdID, body, CmdOffset));
+    /// <summary>Sends a command with a raw body (an encoded record, or any bytes); nothing while <see cref="Silent"/>.</summary>
+    public void Send(int cmdID, ReadOnlySpan<byte> body)
+    {
+        if (silent || !IsOpen)
+        {
+            return;
+        }
+
+        var frame = ServerFrame.Build(cmdID, body, CmdOffset);
+        lock (sendLock)
+        {
+            if (WriteRaw(frame))
+            {
+                sent.Enqueue(new SandboxServerCommand(cmdID, body.ToArray()));
+                while (sent.Count > sentLimit && sent.TryDequeue(out _))
+                {
+                }
+            }
+        }
+    }
+
+    /// <summary>Sends a record encoded as the client's records are.</summary>
+    public void SendRecord<T>(int cmdID, T record) => Send(cmdID, DataHelper.ObjectToBytes(record));
 
     /// <summary>Ends the connection; the read loop stops.</summary>
     public void Close()
@@ -142,22 +189,25 @@ public sealed class SandboxGameSession
         }
     }
 
-    private void WriteRaw(byte[] frame)
+    private bool WriteRaw(byte[] frame)
     {
         lock (sendLock)
         {
             try
             {
-                int sent = 0;
-                while (sent < frame.Length)
+                int written = 0;
+                while (written < frame.Length)
                 {
-                    sent += socket.Send(frame, sent, frame.Length - sent, SocketFlags.None);
+                    written += socket.Send(frame, written, frame.Length - written, SocketFlags.None);
                 }
+
+                return true;
             }
             catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
             {
                 logger.LogInformation("Session {Id}: send failed ({Message}).", Id, exception.Message);
                 Close();
+                return false;
             }
         }
     }

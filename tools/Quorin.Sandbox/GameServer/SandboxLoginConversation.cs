@@ -2,15 +2,16 @@ using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.World;
 
 namespace Quorin.Sandbox.GameServer;
 
 /// <summary>
 /// The game server's side of logging in and entering play: login (100), role list (101), role
-/// creation (102), game entry (104), time synchronisation (105), start of play (106), log-out
-/// (22), heartbeat (23) and position (112). Bodies are described in docs/game-server-conversation.md.
-/// Commands of a session that has not logged in are answered with a refusal or ignored; the
-/// account is always the session's own, never the one a body names.
+/// creation (102), game entry (104), time synchronisation (105 and 831), start of play (106, which
+/// puts the role on its map in the world), log-out (22) and heartbeat (23). Bodies are described in
+/// docs/game-server-conversation.md. Commands of a session that has not logged in are answered with
+/// a refusal or ignored; the account is always the session's own, never the one a body names.
 /// </summary>
 internal sealed class SandboxLoginConversation
 {
@@ -18,12 +19,14 @@ internal sealed class SandboxLoginConversation
 
     private readonly SandboxGameServerOptions options;
     private readonly SandboxAccounts accounts;
+    private readonly SandboxWorld world;
     private readonly ILogger logger;
 
-    public SandboxLoginConversation(SandboxGameServerOptions options, SandboxAccounts accounts, ILogger logger)
+    public SandboxLoginConversation(SandboxGameServerOptions options, SandboxAccounts accounts, SandboxWorld world, ILogger logger)
     {
         this.options = options;
         this.accounts = accounts;
+        this.world = world;
         this.logger = logger;
     }
 
@@ -34,10 +37,10 @@ internal sealed class SandboxLoginConversation
         commands.Register((int)TCPGameServerCmds.CMD_CREATE_ROLE, CreateRole);
         commands.Register((int)TCPGameServerCmds.CMD_INIT_GAME, InitGame);
         commands.Register((int)TCPGameServerCmds.CMD_SYNC_TIME, SyncTime);
+        commands.Register((int)TCPGameServerCmds.CMD_SYNC_TIME_BY_CLIENT, SyncTime);
         commands.Register((int)TCPGameServerCmds.CMD_PLAY_GAME, PlayGame);
         commands.Register((int)TCPGameServerCmds.CMD_LOG_OUT, LogOut);
         commands.Register((int)TCPGameServerCmds.CMD_SPR_CLIENTHEART, Heart);
-        commands.Register((int)TCPGameServerCmds.CMD_SPR_POSITION, Position);
     }
 
     /// <summary>Role entry of the role list and of the creation answer: ID, sex, faction, level, name.</summary>
@@ -136,7 +139,7 @@ internal sealed class SandboxLoginConversation
     private void InitGame(SandboxGameSession session, SandboxClientCommand command)
     {
         // UserID, RoleID, device information, device model.
-        var role = session.LoggedIn ? accounts.Find(session.UserID, Int(command.Fields, 1)) : null;
+        var role = session.LoggedIn ? world.Admit(session, session.UserID, Int(command.Fields, 1)) : null;
         if (role == null)
         {
             session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new RoleData { RoleID = -1 }));
@@ -144,6 +147,7 @@ internal sealed class SandboxLoginConversation
         }
 
         session.RoleID = role.RoleID;
+        session.InPlay = false;
         session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new RoleData
         {
             RoleID = role.RoleID,
@@ -155,13 +159,17 @@ internal sealed class SandboxLoginConversation
             MapCode = role.MapCode,
             PosX = role.PosX,
             PosY = role.PosY,
-            CurrentHP = 100,
-            MaxHP = 100,
-            CurrentMP = 50,
-            MaxMP = 50,
-            CurrentStamina = 100,
-            MaxStamina = 100,
-            MoveSpeed = 100,
+            RoleDirection = role.Direction,
+            CurrentHP = role.CurrentHP,
+            MaxHP = role.MaxHP,
+            CurrentMP = role.CurrentMP,
+            MaxMP = role.MaxMP,
+            CurrentStamina = role.CurrentStamina,
+            MaxStamina = role.MaxStamina,
+            PKMode = role.PKMode,
+            PKValue = role.PKValue,
+            Camp = role.Camp,
+            MoveSpeed = role.MoveSpeed,
             AttackSpeed = 100,
             CastSpeed = 100,
             BagNum = 50,
@@ -176,8 +184,8 @@ internal sealed class SandboxLoginConversation
     {
         // RoleID, client send time; answered with RoleID, the send time echoed and the server's time.
         var fields = command.Fields;
-        string sent = fields.Length > 1 ? fields[1] : "0";
-        session.SendText((int)TCPGameServerCmds.CMD_SYNC_TIME, Number(session.RoleID) + ":" + sent + ":" + Number(options.ServerTicks()));
+        long sent = fields.Length > 1 && long.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0;
+        session.SendText(command.CmdID, Number(session.RoleID) + ":" + Number(sent) + ":" + Number(options.ServerTicks()));
     }
 
     private void PlayGame(SandboxGameSession session, SandboxClientCommand command)
@@ -189,11 +197,13 @@ internal sealed class SandboxLoginConversation
 
         session.InPlay = true;
         session.SendText((int)TCPGameServerCmds.CMD_PLAY_GAME, Number(session.RoleID));
+        world.Place(session);
     }
 
     private void LogOut(SandboxGameSession session, SandboxClientCommand command)
     {
         logger.LogInformation("Session {Id}: logged out.", session.Id);
+        world.Leave(session);
         session.Close();
     }
 
@@ -207,24 +217,5 @@ internal sealed class SandboxLoginConversation
             Ticks = options.ServerTicks() / TimeSpan.TicksPerMillisecond,
             ClientTicks = heart?.ClientTicks ?? 0,
         }));
-    }
-
-    private void Position(SandboxGameSession session, SandboxClientCommand command)
-    {
-        var position = DataHelper.BytesToObject<SpritePositionData>(command.Body, 0, command.Body.Length);
-        if (position == null)
-        {
-            return;
-        }
-
-        if (session.RoleID != 0 && accounts.Find(session.UserID, session.RoleID) is { } role)
-        {
-            role.PosX = position.PosX;
-            role.PosY = position.PosY;
-        }
-
-        session.SendText(
-            (int)TCPGameServerCmds.CMD_SPR_POSITION,
-            string.Join(':', Number(session.RoleID), Number(position.MapCode), Number(position.PosX), Number(position.PosY)));
     }
 }

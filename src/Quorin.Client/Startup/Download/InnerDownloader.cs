@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorin.Client.World;
 
 namespace Quorin.Client.Startup;
@@ -15,7 +16,7 @@ internal sealed class InnerDownloader : Downloader
     /// Opens the handler's file, downloads into it and releases it, whatever happens: the handler
     /// belongs to this worker from the call on. An open failure is logged and is a failure.
     /// </summary>
-    internal static async Task<Outcome> RunAsync(HttpClient client, string url, DownloadHandlerToFile handler, TimeSpan idleTimeout, CancellationToken cancellation)
+    internal static async Task<Outcome> RunAsync(HttpClient client, string url, DownloadHandlerToFile handler, TimeSpan idleTimeout, TimeSpan timeLimit, CancellationToken cancellation)
     {
         try
         {
@@ -25,12 +26,29 @@ internal sealed class InnerDownloader : Downloader
                 return new Outcome(0, openError);
             }
 
-            return await DownloadAsync(client, url, handler, idleTimeout, cancellation).ConfigureAwait(false);
+            return await DownloadWithinAsync(client, url, handler, idleTimeout, timeLimit, cancellation).ConfigureAwait(false);
         }
         finally
         {
             handler.Dispose();
         }
+    }
+
+    /// <summary>
+    /// <see cref="DownloadAsync"/> that must end within <paramref name="timeLimit"/> in all; past it
+    /// the download fails with the time limit as its error, whatever stopped it.
+    /// </summary>
+    internal static async Task<Outcome> DownloadWithinAsync(HttpClient client, string url, DownloadHandlerToFile handler, TimeSpan idleTimeout, TimeSpan timeLimit, CancellationToken cancellation)
+    {
+        using var overall = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        overall.CancelAfter(timeLimit);
+        var outcome = await DownloadAsync(client, url, handler, idleTimeout, overall.Token).ConfigureAwait(false);
+        if (outcome.Error is not null && overall.IsCancellationRequested && !cancellation.IsCancellationRequested)
+        {
+            return outcome with { Error = string.Create(CultureInfo.InvariantCulture, $"The download did not end within {timeLimit.TotalSeconds:0.###} s") };
+        }
+
+        return outcome;
     }
 
     /// <summary>

@@ -9,7 +9,9 @@ namespace Quorin.Client.Startup;
 /// and the writing of its body to the file run on the thread pool; the routine reports progress
 /// every 0.1 s on the main thread and, when the request has ended, sets the downloader's result
 /// fields and invokes its callbacks there. A download that receives nothing for the idle time-out
-/// fails; so does one whose file cannot be written or whose bytes are not what the list promised.
+/// fails, and so does one that has not ended within its time limit (a floor plus its size at a slow
+/// but honest rate, <see cref="ContentLimits.DownloadTimeLimit"/>), one whose file cannot be written
+/// and one whose bytes are not what the list promised.
 /// </summary>
 public sealed class QNDownloadManager : GameBehaviour
 {
@@ -58,9 +60,9 @@ public sealed class QNDownloadManager : GameBehaviour
     private IEnumerator Download(Downloader downloader)
     {
         var content = ContentEnvironment.Require(Environment);
-        if (ResourcePaths.Combine(content.Folders.DataPath, downloader.OutputFileDir) is not { } outputPath)
+        if (ResourcePaths.CombineContent(content.Folders.DataPath, downloader.OutputFileDir) is not { } outputPath)
         {
-            End(downloader, new InnerDownloader.Outcome(0, "The output path \"" + downloader.OutputFileDir + "\" leaves the data folder"));
+            End(downloader, new InnerDownloader.Outcome(0, "The output path \"" + downloader.OutputFileDir + "\" leaves the data folder or names one of the client's own files"));
             yield break;
         }
 
@@ -73,7 +75,8 @@ public sealed class QNDownloadManager : GameBehaviour
         };
         var client = content.Web.Client;
         var idle = content.Limits.DownloadIdleTimeout;
-        var request = Task.Run(() => InnerDownloader.RunAsync(client, downloader.URL, handler, idle, stop.Token));
+        var timeLimit = content.Limits.DownloadTimeLimit(downloader.ExpectedSize);
+        var request = Task.Run(() => InnerDownloader.RunAsync(client, downloader.URL, handler, idle, timeLimit, stop.Token));
         try
         {
             while (!request.IsCompleted)

@@ -17,6 +17,9 @@ public static class QNZipFileManager
     public const int CopyBlockSize = 80 * 1024;
     public const string PackageSearchPattern = "*.respak";
 
+    /// <summary>Suffix of the file an entry is unpacked into before it replaces its target.</summary>
+    public const string UnpackSuffix = ".unpack";
+
     /// <summary>Largest total of unpacked bytes of one archive, unless a call names another.</summary>
     public const long DefaultMaxUnpackedBytes = 4L * 1024 * 1024 * 1024;
 
@@ -27,22 +30,25 @@ public static class QNZipFileManager
     public static bool UnZipFile(string targetFile, string fileDir) => UnZipFile(targetFile, fileDir, DefaultMaxUnpackedBytes);
 
     /// <summary>
-    /// Unpacks entry by entry in archive order: "\" in names counts as a folder separator, a folder
+    /// Unpacks entry by entry in archive order (every entry must stay inside <paramref name="fileDir"/>
+    /// and name none of the client's own files, <see cref="ReservedDataNames"/> and
+    /// <paramref name="updateListName"/>, or nothing is written): "\" in names counts as a folder separator, a folder
     /// entry only creates its folder, a file entry creates or overwrites its file, copied in blocks
-    /// of 80 KiB. Returns false on any failure (files unpacked before it stay): an entry that
-    /// leaves <paramref name="fileDir"/>, an entry whose bytes do not match its CRC-32 or its
-    /// declared size (a damaged archive), and entries that unpack to more than
-    /// <paramref name="maxUnpackedBytes"/>.
+    /// of 80 KiB into "{file}.unpack" beside it and moved over the file only once its bytes passed
+    /// their checks. Returns false on any failure (files unpacked before it stay, the failing
+    /// entry's old file is untouched): an entry that leaves <paramref name="fileDir"/>, an entry
+    /// whose bytes do not match its CRC-32 or its declared size (a damaged archive), and entries
+    /// that unpack to more than <paramref name="maxUnpackedBytes"/>.
     /// </summary>
-    public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes)
+    public static bool UnZipFile(string targetFile, string fileDir, long maxUnpackedBytes, string? updateListName = null)
     {
         try
         {
             using var archive = new ZipArchive(File.OpenRead(targetFile.Trim()), ZipArchiveMode.Read, leaveOpen: false, EntryNameEncoding);
-            var plan = Plan(archive, fileDir);
+            var plan = Plan(archive, fileDir, updateListName);
             if (plan is null)
             {
-                QNDebug.LogWarning("The archive {0} is refused: an entry leaves the data folder.", targetFile);
+                QNDebug.LogWarning("The archive {0} is refused: an entry leaves the data folder or names one of the client's own files.", targetFile);
                 return false;
             }
 
@@ -77,10 +83,11 @@ public static class QNZipFileManager
         string fileDir,
         Action<bool> completed,
         Action<Action>? postToMainThread = null,
-        long maxUnpackedBytes = DefaultMaxUnpackedBytes)
+        long maxUnpackedBytes = DefaultMaxUnpackedBytes,
+        string? updateListName = null)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        var work = Task.Run(() => UnZipFile(targetFile, fileDir, maxUnpackedBytes));
+        var work = Task.Run(() => UnZipFile(targetFile, fileDir, maxUnpackedBytes, updateListName));
         if (postToMainThread is null)
         {
             yield return new WaitUntil(() => work.IsCompleted);
@@ -131,8 +138,8 @@ public static class QNZipFileManager
         input.CopyTo(output);
     }
 
-    /// <summary>Each entry with its folder and (for a file entry) its file; null when an entry leaves the folder.</summary>
-    private static List<(ZipArchiveEntry Entry, string Folder, string? File)>? Plan(ZipArchive archive, string fileDir)
+    /// <summary>Each entry with its folder and (for a file entry) its file; null when an entry leaves the folder or names a reserved file.</summary>
+    private static List<(ZipArchiveEntry Entry, string Folder, string? File)>? Plan(ZipArchive archive, string fileDir, string? updateListName)
     {
         var root = Path.GetFullPath(fileDir);
         var plan = new List<(ZipArchiveEntry, string, string?)>();
@@ -143,8 +150,8 @@ public static class QNZipFileManager
             var folderPart = slash < 0 ? string.Empty : name[..slash];
             var fileName = name[(slash + 1)..];
 
-            string? folder = folderPart.Length > 0 ? ResourcePaths.Combine(root, folderPart) : root;
-            string? file = fileName.Length > 0 ? ResourcePaths.Combine(root, name) : null;
+            string? folder = folderPart.Length > 0 ? ResourcePaths.CombineContent(root, folderPart, updateListName) : root;
+            string? file = fileName.Length > 0 ? ResourcePaths.CombineContent(root, name, updateListName) : null;
             if (folder is null || (fileName.Length > 0 && file is null))
             {
                 return null;
@@ -156,12 +163,35 @@ public static class QNZipFileManager
         return plan;
     }
 
-    /// <summary>Copies one entry; null when it came out whole, else what is wrong with it.</summary>
+    /// <summary>
+    /// Copies one entry into its temporary file and, when it came out whole, moves that over
+    /// <paramref name="file"/>; null then, else what is wrong with it (the temporary file is removed
+    /// and <paramref name="file"/> is left as it was).
+    /// </summary>
     private static string? Copy(ZipArchiveEntry entry, string file, ref long budget)
+    {
+        var temp = file + UnpackSuffix;
+        try
+        {
+            var problem = CopyChecked(entry, temp, ref budget);
+            if (problem is null)
+            {
+                File.Move(temp, file, overwrite: true);
+            }
+
+            return problem;
+        }
+        finally
+        {
+            File.Delete(temp);
+        }
+    }
+
+    private static string? CopyChecked(ZipArchiveEntry entry, string temp, ref long budget)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         using var input = entry.Open();
-        using var output = new FileStream(file, options);
+        using var output = new FileStream(temp, options);
         var checkedOutput = new CheckedWriteStream(output, Math.Min(entry.Length, budget));
         try
         {

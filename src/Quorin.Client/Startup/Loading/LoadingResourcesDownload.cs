@@ -8,10 +8,12 @@ namespace Quorin.Client.Startup;
 /// <summary>
 /// The work of the resource loading window: downloads every plain file, then every archive marked
 /// for start-up (archives not marked are recorded as "PENDING" and left for later), with retries,
-/// boxes and progress, unpacks each archive on the thread pool, and after each finished file
+/// boxes and progress, unpacks each archive on the thread pool (and deletes it, unpacked or
+/// refused), and after each finished file
 /// writes the local update list back. Each attempt steps the try counter once: six attempts in
-/// all, a retry box for attempts 1 to 5, then the final box. A 404, or a name that would leave
-/// the data folder, ends at once with the final box. Run <see cref="Run"/> as the window's routine.
+/// all, a retry box for attempts 1 to 5, then the final box. A 404, a name that would leave
+/// the data folder or names one of the client's own files, or a negative size, ends at once with
+/// the final box. Run <see cref="Run"/> as the window's routine.
 /// </summary>
 public sealed class LoadingResourcesDownload
 {
@@ -167,7 +169,16 @@ public sealed class LoadingResourcesDownload
 
             var archive = content.DataFile(outputFileDir);
             bool unpacked = false;
-            yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes);
+            yield return QNZipFileManager.UnZipFileAsync(archive, content.Folders.DataPath, ok => unpacked = ok, PostToMainThread, content.Limits.MaxUnpackedBytes, GameInfo.FileUpdateURL);
+
+            // Unpacked or refused, the archive has served: a refused one is not left in the temporary folder.
+            var delete = Task.Run(() => File.Delete(archive));
+            yield return new WaitUntil(() => delete.IsCompleted);
+            if (delete.IsFaulted)
+            {
+                QNDebug.LogWarning("The archive {0} could not be deleted after unpacking.", archive);
+            }
+
             if (!unpacked)
             {
                 if (tries <= MaxTriedRedownloadTimes)
@@ -182,13 +193,6 @@ public sealed class LoadingResourcesDownload
                 yield break;
             }
 
-            var delete = Task.Run(() => File.Delete(archive));
-            yield return new WaitUntil(() => delete.IsCompleted);
-            if (delete.IsFaulted)
-            {
-                QNDebug.LogWarning("The archive {0} could not be deleted after unpacking.", archive);
-            }
-
             Record(zip);
             ExportUpdateList?.Invoke();
             yield break;
@@ -201,8 +205,17 @@ public sealed class LoadingResourcesDownload
         var content = ContentEnvironment.Require(Environment);
         CurrentFileName = name;
         Display.UploadDownloadInfo(Format(LoadingResourcesTexts.DownloadingFormat, name));
-        if (ResourcePaths.Combine(content.Folders.DataPath, outputFileDir) is null)
+        if (ResourcePaths.CombineContent(content.Folders.DataPath, outputFileDir, GameInfo.FileUpdateURL) is null)
         {
+            ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
+            result(Attempt.Stop);
+            yield break;
+        }
+
+        // A download without a size is not checked for one: a listed entry must give a real size.
+        if (fileSize < 0)
+        {
+            QNDebug.LogWarning("The update list gives {0} the size {1}; the entry is refused.", ResourcePaths.Printable(name), fileSize);
             ShowFinal(Format(LoadingResourcesTexts.NotFoundFormat, name));
             result(Attempt.Stop);
             yield break;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quorin.Client.World;
 using Quorin.Engine.Platform;
 using Quorin.Network.Records;
@@ -19,7 +18,7 @@ public class PreGameServices
 
     private static PreGameServices current = new();
 
-    private readonly ConcurrentQueue<Action> pending = new();
+    private readonly MainThreadQueue pending = new();
     private int lastServerID;
 
     public static PreGameServices Current
@@ -121,17 +120,7 @@ public class PreGameServices
     /// <summary>Runs what was queued on this object's own queue, in arrival order.</summary>
     public void RunQueued()
     {
-        while (pending.TryDequeue(out var action))
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception exception)
-            {
-                QNDebug.LogException(exception);
-            }
-        }
+        pending.RunAll(QNDebug.LogException);
     }
 
     /// <summary>The one modal box with <paramref name="title"/>, <paramref name="content"/> and an OK button running <paramref name="onOK"/>.</summary>

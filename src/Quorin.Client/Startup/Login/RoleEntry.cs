@@ -26,7 +26,10 @@ public sealed record RoleEntry(int RoleID, int RoleSex, int FactionID, int Level
         return new RoleEntry(id, sex, faction, level, parts[4]);
     }
 
-    /// <summary>The roles of a role-list answer's fields, in order; entries that do not read are skipped.</summary>
+    /// <summary>
+    /// The roles of a role-list answer's fields, in order; entries that do not read are skipped, and
+    /// so is a later entry with the ID of an earlier one (in one pass, however long the list).
+    /// </summary>
     public static List<RoleEntry> ParseList(string[]? fields)
     {
         var roles = new List<RoleEntry>();
@@ -37,9 +40,10 @@ public sealed record RoleEntry(int RoleID, int RoleSex, int FactionID, int Level
 
         // A ':' cannot be in a name, so the entries are the second field; join the rest defensively.
         var entries = string.Join(':', fields.Skip(1));
+        var seen = new HashSet<int>();
         foreach (var text in entries.Split('|'))
         {
-            if (Parse(text) is { } role && roles.All(r => r.RoleID != role.RoleID))
+            if (Parse(text) is { } role && seen.Add(role.RoleID))
             {
                 roles.Add(role);
             }

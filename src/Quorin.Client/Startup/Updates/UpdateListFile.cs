@@ -17,7 +17,7 @@ public static class UpdateListFile
         ArgumentNullException.ThrowIfNull(folders);
         try
         {
-            list.SaveTo(ResourcePaths.Combine(folders.DataPath, gameInfo.FileUpdateURL) ?? throw new UnsafePathException(gameInfo.FileUpdateURL));
+            list.SaveTo(ResourcePaths.CombineContent(folders.DataPath, gameInfo.FileUpdateURL) ?? throw new UnsafePathException(gameInfo.FileUpdateURL));
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

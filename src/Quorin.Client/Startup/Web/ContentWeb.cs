@@ -5,7 +5,8 @@ namespace Quorin.Client.Startup;
 
 /// <summary>
 /// The web client of the start-up steps: one shared <see cref="HttpClient"/> with the limits of
-/// <see cref="ContentLimits"/>. Only http and https addresses are fetched; every request has a
+/// <see cref="ContentLimits"/>. Only http and https addresses are fetched, and redirects are
+/// followed only as <see cref="SafeRedirectHandler"/> allows; every request has a
 /// time limit and a size cap, and every failure comes back as a <see cref="WebReply"/> error
 /// rather than an exception. Requests run on the thread pool; callers on the main thread wait for
 /// the returned task from a routine.
@@ -118,14 +119,13 @@ public sealed class ContentWeb : IDisposable
     internal static string TooLarge(long maxBytes) =>
         string.Create(CultureInfo.InvariantCulture, $"The reply is larger than {maxBytes} bytes");
 
-    private static SocketsHttpHandler CreateHandler(ContentLimits limits) => new()
+    private static SafeRedirectHandler CreateHandler(ContentLimits limits) => new(new SocketsHttpHandler
     {
         ConnectTimeout = limits.ReplyTimeout,
         AutomaticDecompression = DecompressionMethods.None,
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        AllowAutoRedirect = false,
         PooledConnectionIdleTimeout = TimeSpan.FromSeconds(30),
-    };
+    });
 
     private static async Task<byte[]?> ReadCappedAsync(Stream body, long maxBytes, CancellationToken cancellation)
     {

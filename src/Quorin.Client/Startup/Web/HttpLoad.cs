@@ -46,7 +46,7 @@ public sealed class HttpLoad : IDisposable
     /// </summary>
     public static TimeSpan TimeLimit { get; set; } = TimeSpan.FromSeconds(120);
 
-    /// <summary>The shared client (no cookies, no automatic redirects to other schemes, connect limit of 15 s).</summary>
+    /// <summary>The shared client (no cookies, redirects only as <see cref="SafeRedirectHandler"/> allows, connect limit of 15 s).</summary>
     public static HttpClient SharedClient => LazyClient.Value;
 
     public string Url { get; }
@@ -174,12 +174,11 @@ public sealed class HttpLoad : IDisposable
         var handler = new SocketsHttpHandler
         {
             UseCookies = false,
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 5,
+            AllowAutoRedirect = false,
             ConnectTimeout = TimeSpan.FromSeconds(15),
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
-        return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+        return new HttpClient(new SafeRedirectHandler(handler), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     private async Task RunAsync(Uri uri, Func<HttpContent>? makeContent)

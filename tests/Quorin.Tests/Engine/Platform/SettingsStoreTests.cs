@@ -115,6 +115,35 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, new SettingsStore(SettingsPath).GetInt("Fresh"));
     }
 
+    /// <summary>JSON that parses but holds a byte that is not UTF-8 (written "<FF>") in a name or a text.</summary>
+    [Theory]
+    [InlineData("{\"Last<FF>Server\": \"old\"}")]
+    [InlineData("{\"LastServer\": \"ol<FF>d\"}")]
+    [InlineData("{\"Good\": 1, \"<FF>\": true}")]
+    public void A_file_with_a_byte_that_is_not_UTF8_is_logged_and_read_as_empty(string template)
+    {
+        var parts = template.Split("<FF>");
+        var bytes = new List<byte>();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            bytes.AddRange(System.Text.Encoding.UTF8.GetBytes(parts[i]));
+            if (i < parts.Length - 1)
+            {
+                bytes.Add(0xFF);
+            }
+        }
+
+        File.WriteAllBytes(SettingsPath, bytes.ToArray());
+
+        var settings = new SettingsStore(SettingsPath);
+
+        Assert.False(settings.HasKey("LastServer") || settings.HasKey("Good"));
+        Assert.Single(_log.Lines, line => line.Level == EngineLogLevel.Warning && line.Message.Contains("is damaged"));
+        settings.SetInt("Fresh", 1);
+        Assert.True(settings.Save());
+        Assert.Equal(1, new SettingsStore(SettingsPath).GetInt("Fresh"));
+    }
+
     [Fact]
     public void Values_of_an_unknown_kind_are_skipped_and_the_rest_is_kept()
     {

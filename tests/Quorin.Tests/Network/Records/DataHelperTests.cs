@@ -159,6 +159,43 @@ public sealed class DataHelperTests
         Assert.Single(log.Errors, message => message.Contains("refused"));
     }
 
+    /// <summary>
+    /// A role whose item list holds only empty items (three bytes each on the wire: tag 27, length 0),
+    /// sent plain or compressed; the root record counts as one.
+    /// </summary>
+    [Theory]
+    [InlineData(DataHelper.MaxDecodedRecords - 1, false, true)]
+    [InlineData(DataHelper.MaxDecodedRecords, false, false)]
+    [InlineData(DataHelper.MaxDecodedRecords - 1, true, true)]
+    [InlineData(5_000_000, true, false)]
+    public void A_body_that_decodes_into_too_many_records_is_refused_with_one_log_line(int emptyItems, bool compressed, bool accepted)
+    {
+        using var log = new LogCapture();
+        var body = new byte[emptyItems * 3];
+        for (int i = 0; i < body.Length; i += 3)
+        {
+            (body[i], body[i + 1], body[i + 2]) = (0xDA, 0x01, 0x00);
+        }
+
+        if (compressed)
+        {
+            body = DataHelper.Compress(body);
+        }
+
+        var role = DataHelper.BytesToObject<RoleData>(body, 0, body.Length);
+
+        if (accepted)
+        {
+            Assert.Equal(emptyItems, role!.GoodsDataList!.Count);
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.Null(role);
+            Assert.Contains("more than 100000 records, refused", Assert.Single(log.Errors));
+        }
+    }
+
     [Fact]
     public void A_compressed_empty_body_is_no_record()
     {

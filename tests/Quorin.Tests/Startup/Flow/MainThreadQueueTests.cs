@@ -1,6 +1,8 @@
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.Engine.Diagnostics;
+using Quorin.Network;
+using Quorin.Tests.Network;
 using Xunit;
 
 namespace Quorin.Tests.Startup.Flow;
@@ -73,6 +75,62 @@ public sealed class MainThreadQueueTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, 100), seen.Select(s => s.Value));
         Assert.All(seen, s => Assert.Equal(mainThread, s.Thread));
+    }
+
+    /// <summary>
+    /// The game connection's events are queued on the start-up object's queue while the main thread
+    /// is busy (no frame runs); the server floods small text commands (22) or large record bodies
+    /// (50001) until the connection gives up.
+    /// </summary>
+    [Theory]
+    [InlineData(22, 1, 500, ReceiveBacklog.DefaultMaxBytes, 20_000)]
+    [InlineData(50001, 60_000, ReceiveBacklog.DefaultMaxActions, 1_000_000, 400)]
+    public async Task A_server_that_floods_the_main_thread_queue_is_cut_off_with_one_failure(int command, int bodyBytes, int maxActions, long maxBytes, int frames)
+    {
+        _startup.StartPlay();
+        var main = _startup.Main;
+        var game = new TCPGame();
+        var backlog = game.GameClient.MainThreadBacklog;
+        (backlog.MaxActions, backlog.MaxBytes) = (maxActions, maxBytes);
+        using var failed = new ManualResetEventSlim();
+        var failures = new List<string?>();
+        var commands = 0;
+        game.SocketFailed += (_, e) =>
+        {
+            main.QueueOnMainThread(() => failures.Add(e.ErrorMsg));
+            failed.Set();
+        };
+        game.SocketCommand += (_, _) => main.QueueOnMainThread(() => commands++);
+        using var peer = new LoopbackPeer();
+        game.Connect("127.0.0.1", peer.Port, true);
+
+        var frame = Frames.Incoming(command, Enumerable.Repeat((byte)'x', bodyBytes).ToArray());
+        var flood = Task.Run(() =>
+        {
+            try
+            {
+                for (int i = 0; i < frames; i++)
+                {
+                    peer.Send(frame);
+                }
+            }
+            catch (Exception exception) when (exception is System.Net.Sockets.SocketException or IOException or ObjectDisposedException)
+            {
+                // The client has closed the connection.
+            }
+        });
+
+        Assert.True(failed.Wait(SocketEventRecorder.WaitLimit), "the flood did not close the connection");
+        Assert.InRange(backlog.Actions, 1, (long)maxActions + 2);
+        Assert.InRange(backlog.Bytes, 1, maxBytes + bodyBytes + (2 * ReceiveBacklog.ActionOverheadBytes));
+
+        _startup.Step();
+
+        Assert.Equal([GameConnectionTexts.ServerMaintenance], failures);
+        Assert.InRange(commands, 1, maxActions + 1);
+        Assert.Equal((0, 0), (backlog.Actions, backlog.Bytes));
+        Assert.False(game.GameClient.Connected);
+        await flood.WaitAsync(SocketEventRecorder.WaitLimit);
     }
 
     [Fact]

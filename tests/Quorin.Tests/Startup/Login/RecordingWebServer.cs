@@ -12,8 +12,9 @@ namespace Quorin.Tests.Startup.Login;
 
 /// <summary>
 /// A web server on 127.0.0.1 (free port) that records every request it gets (method, path with
-/// query, content type, body) and answers with the path's text, or holds requests whose path
-/// starts with "/stall" until the client gives up.
+/// query, content type, body) and answers with the path's text, holds requests whose path
+/// starts with "/stall" until the client gives up, and answers "/redirect?status=N&amp;to=URL"
+/// with that redirect.
 /// </summary>
 internal sealed class RecordingWebServer : IAsyncDisposable
 {
@@ -61,6 +62,13 @@ internal sealed class RecordingWebServer : IAsyncDisposable
                     Interlocked.Increment(ref server.abortedStalls);
                 }
 
+                return;
+            }
+
+            if (request.Path.StartsWithSegments("/redirect"))
+            {
+                context.Response.StatusCode = int.Parse(request.Query["status"].ToString(), System.Globalization.CultureInfo.InvariantCulture);
+                context.Response.Headers.Location = request.Query["to"].ToString();
                 return;
             }
 

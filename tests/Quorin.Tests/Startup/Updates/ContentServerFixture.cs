@@ -187,9 +187,12 @@ internal sealed class ContentServerFixture : IAsyncDisposable
     }
 
     /// <summary>Makes <paramref name="manager"/> download under <see cref="StallLimits"/>.</summary>
-    public void UseStallLimits(QNDownloadManager manager)
+    public void UseStallLimits(QNDownloadManager manager) => UseLimits(manager, StallLimits);
+
+    /// <summary>Makes <paramref name="manager"/> download under <paramref name="limits"/>.</summary>
+    public void UseLimits(QNDownloadManager manager, ContentLimits limits)
     {
-        var web = new ContentWeb(StallLimits);
+        var web = new ContentWeb(limits);
         _otherWebs.Add(web);
         manager.Environment = new ContentEnvironment(Folders, web, Device);
     }

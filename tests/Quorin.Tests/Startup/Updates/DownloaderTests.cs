@@ -89,6 +89,30 @@ public sealed class DownloaderTests : IAsyncLifetime
         Assert.Contains("received nothing for 0.4 s", downloader.Error);
     }
 
+    /// <summary>
+    /// 10,000 bytes sent without ever pausing for the idle limit, at a rate below or above the slowest
+    /// one allowed: the limit is 0.5 s plus 10,000 bytes at 10,000 bytes per second, 1.5 s in all.
+    /// </summary>
+    [Theory]
+    [InlineData(200, false)]
+    [InlineData(40_000, true)]
+    public void A_download_must_end_within_a_time_limit_scaled_by_its_size(int bytesPerSecond, bool completes)
+    {
+        var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(10_000));
+        _content.Faults.Add("a.bin", SandboxFaultKind.Slow, value: bytesPerSecond);
+        _content.UseLimits(_manager, ContentServerFixture.TestLimits with { DownloadTimeFloor = TimeSpan.FromSeconds(0.5), DownloadSlowestBytesPerSecond = 10_000 });
+
+        var downloader = Run(entry);
+
+        Assert.Equal(!completes, downloader.HasError);
+        if (!completes)
+        {
+            Assert.Equal("The download did not end within 1.5 s", downloader.Error);
+            Assert.False(File.Exists(DataFile("Data/a.bin")));
+            Assert.False(File.Exists(DataFile("Data/a.bin") + DownloadHandlerToFile.PartialSuffix));
+        }
+    }
+
     [Theory]
     [InlineData(SandboxFaultKind.NotFound, 404)]
     [InlineData(SandboxFaultKind.ServerError, 500)]
@@ -102,6 +126,26 @@ public sealed class DownloaderTests : IAsyncLifetime
         Assert.True(downloader.HasError);
         Assert.Equal(status, downloader.ResponseCode);
         Assert.Equal("Error code: " + status, downloader.Error);
+    }
+
+    /// <summary>a.bin redirects to the target; "ws" reaches the same server in plain http, a.bin to itself goes round in circles.</summary>
+    [Theory]
+    [InlineData("ws", "b.bin", 307, 0)]
+    [InlineData("ws", "b.bin", 302, 0)]
+    [InlineData("http", "a.bin", 302, 1 + SafeRedirectHandler.MaxRedirects)]
+    public void A_download_is_not_redirected_to_another_scheme_nor_more_than_a_few_times(string scheme, string target, int status, int targetRequests)
+    {
+        var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(100));
+        _content.AddServerFile(2, "b.bin", ContentServerFixture.Bytes(100));
+        var location = $"{scheme}://{new Uri(_content.Server.BaseUrl).Authority}/android/Zip/{target}";
+        _content.Faults.Add("a.bin", SandboxFaultKind.Redirect, value: status, location: location);
+
+        var downloader = Run(entry);
+
+        Assert.True(downloader.HasError);
+        Assert.Equal("Error code: " + status, downloader.Error);
+        Assert.Equal(targetRequests, _content.Server.Content.CountRequests("/Zip/" + target));
+        Assert.False(File.Exists(DataFile("Data/a.bin")));
     }
 
     [Fact]

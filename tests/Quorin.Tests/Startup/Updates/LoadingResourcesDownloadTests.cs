@@ -102,6 +102,44 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         Assert.Empty(_content.Server.Content.Requests);
     }
 
+    /// <summary>With a negative size the download would not check the body's length, so the entry is refused before any request.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listed_entry_with_a_negative_size_ends_at_once_without_a_request(bool archive)
+    {
+        var file = _content.AddServerFile(1, "a.respak", ContentServerFixture.Bytes(1000));
+        var zip = _content.AddServerArchive(2, "b.zip", true, ("b.respak", ContentServerFixture.Bytes(10)));
+        (file.FileSize, zip.FileSize) = (-1, -1);
+
+        Start(archive ? Zips(zip) : Files(file));
+
+        _content.RunUntil(() => _box.Final is not null);
+        Assert.Empty(_box.Notices);
+        Assert.Empty(_content.Server.Content.Requests);
+        Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, "a.respak")));
+    }
+
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("SavedData.key")]
+    [InlineData("Logs/client.log")]
+    [InlineData(ContentServerFixture.ListName)]
+    public void A_listed_file_naming_one_of_the_clients_own_files_ends_at_once_without_a_request(string name)
+    {
+        var own = Path.Combine(_content.Folders.DataPath, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(own)!);
+        File.WriteAllText(own, "the client's own");
+        _content.AddServerFile(1, name.Replace('/', '_'), ContentServerFixture.Bytes(10));
+
+        Start(Files(new UpdateFile { ID = 1, FileName = name, FileSize = 10, MD5 = "x" }));
+
+        _content.RunUntil(() => _box.Final is not null);
+        Assert.Empty(_box.Notices);
+        Assert.Empty(_content.Server.Content.Requests);
+        Assert.Equal("the client's own", File.ReadAllText(own));
+    }
+
     [Fact]
     public void A_corrupt_archive_is_downloaded_again_and_then_unpacked()
     {
@@ -201,6 +239,7 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         Assert.Equal(6, _content.Server.Content.CountRequests("/Zip/evil.zip"));
         Assert.Equal(6, flow.Display.TotalDownloadedFiles);
         Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, "..", "outside.respak")));
+        Assert.False(File.Exists(Path.Combine(_content.Folders.DataPath, LoadingResourcesDownload.TempFolder, "evil.zip")));
         Assert.Empty(flow.LocalFiles.ZipFiles);
     }
 

@@ -59,6 +59,27 @@ public sealed class QNZipFileManagerTests : IDisposable
         Assert.Equal(good, File.ReadAllBytes(Path.Combine(Target, "first.respak")));
     }
 
+    /// <summary>The second entry's headers lie about it: another CRC-32, or a declared size larger or smaller than its bytes.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 7)]
+    [InlineData(0, -7)]
+    public void An_entry_that_fails_its_check_leaves_the_file_it_would_replace_untouched(int crcChange, int sizeChange)
+    {
+        var bytes = ContentServerFixture.Archive(("first.respak", Text("new first")), ("second.respak", ContentServerFixture.Bytes(5000)));
+        PatchHeaders(bytes, "second.respak", crcChange, sizeChange);
+        var archive = Path.Combine(_folder.Path, "lying.zip");
+        File.WriteAllBytes(archive, bytes);
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(Path.Combine(Target, "second.respak"), "old second");
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.Equal("old second", File.ReadAllText(Path.Combine(Target, "second.respak")));
+        Assert.Equal("new first", File.ReadAllText(Path.Combine(Target, "first.respak")));
+        Assert.Empty(Directory.GetFiles(Target, "*" + QNZipFileManager.UnpackSuffix));
+    }
+
     [Fact]
     public void A_file_that_is_not_an_archive_or_is_missing_gives_false()
     {
@@ -86,6 +107,51 @@ public sealed class QNZipFileManagerTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Target, "first.respak")));
         Assert.False(File.Exists(Path.Combine(_folder.Path, "escape.respak")));
         Assert.False(Directory.Exists(Path.Combine(_folder.Path, "outside")));
+    }
+
+    [Theory]
+    [InlineData("settings.json", null)]
+    [InlineData("Settings.JSON", null)]
+    [InlineData("settings.json.tmp/blocker.respak", null)]
+    [InlineData("SavedData.dat", null)]
+    [InlineData("SavedData.key", null)]
+    [InlineData("device-id", null)]
+    [InlineData("Version.xml", null)]
+    [InlineData("Logs/client.log", null)]
+    [InlineData("Logs/", null)]
+    [InlineData("UpdateList.xml", "UpdateList.xml")]
+    public void An_archive_with_an_entry_naming_one_of_the_clients_own_files_is_refused_before_anything_is_written(string reserved, string? updateList)
+    {
+        var archive = Write(("first.respak", Text("ok")), (reserved, reserved.EndsWith('/') ? [] : Text("hostile")));
+        var own = Path.Combine(Target, reserved.Split('/')[0]);
+        Directory.CreateDirectory(Target);
+        if (!reserved.Contains('/'))
+        {
+            File.WriteAllText(own, "the client's own");
+        }
+
+        Assert.False(QNZipFileManager.UnZipFile(archive, Target, QNZipFileManager.DefaultMaxUnpackedBytes, updateList));
+
+        Assert.False(File.Exists(Path.Combine(Target, "first.respak")));
+        if (reserved.Contains('/'))
+        {
+            Assert.False(Directory.Exists(own));
+        }
+        else
+        {
+            Assert.Equal("the client's own", File.ReadAllText(own));
+        }
+    }
+
+    [Fact]
+    public void Names_that_only_look_like_the_clients_own_files_are_unpacked()
+    {
+        var archive = Write(("Data/settings.json", Text("a")), ("settings.json.bak", Text("b")), ("LogsOld/x.respak", Text("c")), ("UpdateList.xml", Text("d")));
+
+        Assert.True(QNZipFileManager.UnZipFile(archive, Target));
+
+        Assert.Equal("a", File.ReadAllText(Path.Combine(Target, "Data", "settings.json")));
+        Assert.Equal("d", File.ReadAllText(Path.Combine(Target, "UpdateList.xml")));
     }
 
     [Fact]
@@ -135,6 +201,35 @@ public sealed class QNZipFileManagerTests : IDisposable
         var path = Path.Combine(_folder.Path, "test.zip");
         File.WriteAllBytes(path, ContentServerFixture.Archive(entries));
         return path;
+    }
+
+    /// <summary>Adds to the CRC-32 and the declared unpacked size of the named entry, in its local header and its central directory record.</summary>
+    private static void PatchHeaders(byte[] zip, string name, int crcChange, int sizeChange)
+    {
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        int patched = 0;
+        for (int i = 0; i + 46 + nameBytes.Length <= zip.Length; i++)
+        {
+            // Local header "PK\x03\x04": CRC at 14, unpacked size at 22, name at 30; central record "PK\x01\x02": 16, 24, 46.
+            (int crc, int size, int nameAt) = (zip[i], zip[i + 1], zip[i + 2], zip[i + 3]) switch
+            {
+                (0x50, 0x4B, 0x03, 0x04) => (14, 22, 30),
+                (0x50, 0x4B, 0x01, 0x02) => (16, 24, 46),
+                _ => (0, 0, 0),
+            };
+            if (nameAt == 0 || !zip.AsSpan(i + nameAt, nameBytes.Length).SequenceEqual(nameBytes))
+            {
+                continue;
+            }
+
+            var crcSpan = zip.AsSpan(i + crc, 4);
+            var sizeSpan = zip.AsSpan(i + size, 4);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(crcSpan, (uint)(System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(crcSpan) + crcChange));
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(sizeSpan, (uint)(System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(sizeSpan) + sizeChange));
+            patched++;
+        }
+
+        Assert.Equal(2, patched);
     }
 
     private static int IndexOf(byte[] haystack, byte[] needle)

@@ -204,6 +204,22 @@ public sealed class StartupStepTests : IAsyncLifetime
         Assert.StartsWith("faild ", RunImageStep(info));
     }
 
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("SavedData.key")]
+    [InlineData("Version.xml")]
+    public void A_loading_screen_name_that_names_one_of_the_clients_own_files_fails_the_step_and_leaves_it(string name)
+    {
+        var own = Path.Combine(_content.Folders.DataPath, name);
+        File.WriteAllText(own, "the client's own");
+        File.WriteAllBytes(Path.Combine(_content.ServerZipFolder, name), ContentServerFixture.Bytes(100));
+        var info = _content.MakeGameInfo();
+        info.LoadingScreenFileName = name;
+
+        Assert.StartsWith("faild ", RunImageStep(info));
+        Assert.Equal("the client's own", File.ReadAllText(own));
+    }
+
     private string RunListStep(Action<UpdateFiles?, UpdateFiles> done, Quorin.Client.Startup.GameInfo? info = null)
     {
         var step = _content.Add<DownloadResource>();

@@ -1,0 +1,52 @@
+namespace Quorin.Sandbox.GameServer.World;
+
+/// <summary>One map in play: its data and every object on it.</summary>
+internal sealed class WorldMapState
+{
+    public WorldMapState(SandboxMap map)
+    {
+        Map = map;
+        Npcs = map.Npcs.Select(n => new WorldNpc(n)).ToList();
+    }
+
+    public SandboxMap Map { get; }
+
+    public List<WorldNpc> Npcs { get; }
+
+    public List<WorldMonster> Monsters { get; } = [];
+
+    public List<WorldWalker> Walkers { get; } = [];
+
+    public Dictionary<int, WorldGoodsPack> GoodsPacks { get; } = [];
+
+    public List<WorldPlayer> Players { get; } = [];
+
+    /// <summary>Everything on the map a role may see, in a fixed order: NPCs, monsters, goods packs, walkers, players.</summary>
+    public IEnumerable<WorldObject> Objects()
+    {
+        foreach (var npc in Npcs)
+        {
+            yield return npc;
+        }
+
+        foreach (var monster in Monsters)
+        {
+            yield return monster;
+        }
+
+        foreach (var pack in GoodsPacks.Values)
+        {
+            yield return pack;
+        }
+
+        foreach (var walker in Walkers)
+        {
+            yield return walker;
+        }
+
+        foreach (var player in Players)
+        {
+            yield return player;
+        }
+    }
+}

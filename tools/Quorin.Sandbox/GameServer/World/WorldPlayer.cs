@@ -1,0 +1,38 @@
+namespace Quorin.Sandbox.GameServer.World;
+
+/// <summary>
+/// A player's role in the world: the session it plays on, its role and state, and the objects its
+/// client has been told about. It is on its map (<see cref="Placed"/>) from the start of play (106)
+/// until it leaves or changes map.
+/// </summary>
+internal sealed class WorldPlayer : WorldRoleObject
+{
+    public WorldPlayer(SandboxGameSession session, SandboxRole role)
+        : base(role)
+    {
+        Session = session;
+    }
+
+    public SandboxGameSession Session { get; }
+
+    /// <summary>The identifiers of the objects the client holds now.</summary>
+    public HashSet<int> Seen { get; } = [];
+
+    public bool Placed { get; set; }
+
+    public bool Dead => Role.CurrentHP <= 0;
+
+    public override bool Visible => Placed;
+
+    public override int MoveAction => DoRun;
+
+    public override int MoveSpeed => Role.MoveSpeed;
+
+    /// <summary>Copies the mover's position and facing into the role record.</summary>
+    public void KeepPosition()
+    {
+        Role.PosX = Mover.X;
+        Role.PosY = Mover.Y;
+        Role.Direction = Mover.Direction;
+    }
+}

@@ -1,0 +1,45 @@
+using Quorin.Network;
+using Quorin.Network.Records;
+
+namespace Quorin.Sandbox.GameServer.World;
+
+/// <summary>A role on a map, a player's or one the sandbox walks: it comes into view as another role (110).</summary>
+internal abstract class WorldRoleObject : WorldWalkingObject
+{
+    protected WorldRoleObject(SandboxRole role)
+        : base(role.RoleID, new WorldMover(role.PosX, role.PosY, role.Direction))
+    {
+        Role = role;
+    }
+
+    /// <summary>The role's record; its position and facing are written from the mover when it is kept.</summary>
+    public SandboxRole Role { get; }
+
+    /// <summary>The record other clients draw the role from: no worn items, no team.</summary>
+    public RoleDataMini MiniRecord() => new()
+    {
+        ZoneID = Role.ZoneID,
+        RoleID = Role.RoleID,
+        RoleName = Role.RoleName,
+        RoleSex = Role.RoleSex,
+        FactionID = Role.FactionID,
+        Level = Role.Level,
+        PosX = Mover.X,
+        PosY = Mover.Y,
+        CurrentDir = Mover.Direction,
+        HP = Role.CurrentHP,
+        MaxHP = Role.MaxHP,
+        MoveSpeed = MoveSpeed,
+        TeamID = -1,
+        TeamLeaderID = -1,
+        MapCode = Role.MapCode,
+        AttackSpeed = 100,
+        CastSpeed = 100,
+        PKMode = Role.PKMode,
+        PKValue = Role.PKValue,
+        Camp = Role.Camp,
+    };
+
+    protected override void AppearStanding(SandboxGameSession viewer, int mapCode) =>
+        viewer.SendRecord((int)TCPGameServerCmds.CMD_OTHER_ROLE, MiniRecord());
+}

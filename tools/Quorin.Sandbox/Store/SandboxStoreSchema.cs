@@ -1,0 +1,60 @@
+namespace Quorin.Sandbox.Store;
+
+/// <summary>
+/// The store's schema as a list of migrations, oldest first (docs/sandbox-store.md). A feature that
+/// keeps data adds its tables as the next version at the end of the list; a version once released is
+/// never changed, a later one alters what it needs.
+/// </summary>
+public static class SandboxStoreSchema
+{
+    public static IReadOnlyList<SandboxMigration> Migrations { get; } =
+    [
+        new(1, "accounts", """
+            CREATE TABLE accounts (
+                user_id INTEGER PRIMARY KEY,
+                user_name TEXT NOT NULL,
+                name_key TEXT NOT NULL UNIQUE,
+                email TEXT NOT NULL,
+                phone_number TEXT NOT NULL,
+                password_salt BLOB NOT NULL,
+                password_hash BLOB NOT NULL,
+                access_token_hash TEXT,
+                access_token_issued INTEGER NOT NULL DEFAULT 0,
+                game_token_hash TEXT,
+                game_token_issued INTEGER NOT NULL DEFAULT 0,
+                last_login_time TEXT NOT NULL DEFAULT '',
+                last_login_ip TEXT NOT NULL DEFAULT ''
+            );
+            CREATE INDEX accounts_access_token ON accounts (access_token_hash);
+            """),
+        new(2, "roles", """
+            CREATE TABLE roles (
+                role_id INTEGER PRIMARY KEY,
+                user_id TEXT NOT NULL,
+                role_name TEXT NOT NULL,
+                name_key TEXT NOT NULL UNIQUE,
+                role_sex INTEGER NOT NULL,
+                faction_id INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                zone_id INTEGER NOT NULL,
+                village_id INTEGER NOT NULL,
+                gm_auth INTEGER NOT NULL,
+                map_code INTEGER NOT NULL,
+                pos_x INTEGER NOT NULL,
+                pos_y INTEGER NOT NULL,
+                direction INTEGER NOT NULL,
+                current_hp INTEGER NOT NULL,
+                max_hp INTEGER NOT NULL,
+                current_mp INTEGER NOT NULL,
+                max_mp INTEGER NOT NULL,
+                current_stamina INTEGER NOT NULL,
+                max_stamina INTEGER NOT NULL,
+                pk_mode INTEGER NOT NULL,
+                pk_value INTEGER NOT NULL,
+                camp INTEGER NOT NULL,
+                move_speed INTEGER NOT NULL
+            );
+            CREATE INDEX roles_user ON roles (user_id, role_id);
+            """),
+    ];
+}
