@@ -19,7 +19,6 @@ public sealed class UIMiniTaskAndTeamFrame_MiniTeamFrame_TeammateInfo
     public const int RowWidth = 236;
     public const int RowHeight = 44;
     public const int PortraitSize = 38;
-    public const string HPFormat = "{0}/{1}";
     public const string LeaderMark = "★";
     public const string MoreCaption = "...";
 
@@ -91,8 +90,8 @@ public sealed class UIMiniTaskAndTeamFrame_MiniTeamFrame_TeammateInfo
         _row.Widgets.Add(UIText_Faction);
 
         UISlider_HP = new UIHudBar(150, 14, HudLook.Hp, 10f) { Left = PortraitSize + 4, Top = 22 };
-        UISlider_HP.Value = Data.MaxHP > 0 ? (float)Data.HP / Data.MaxHP : 0f;
-        UISlider_HP.Text = string.Format(CultureInfo.InvariantCulture, HPFormat, Data.HP, Data.MaxHP);
+        UISlider_HP.Value = HudValues.Ratio(Data.HP, Data.MaxHP);
+        UISlider_HP.Text = HudValues.Pair(Data.HP, Data.MaxHP);
         _row.Widgets.Add(UISlider_HP);
 
         UIButton_MoreFunctions.Enabled = Data.RoleID != Global.Data?.RoleData?.RoleID;
