@@ -39,4 +39,7 @@ public static partial class QN_TCPHandler
             SendAscii(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, TextFields.Join(role.RoleID, type, pageID));
         }
     }
+
+    /// <summary>Asks for the special monsters of the player's map (empty body), for the local map.</summary>
+    public static void SendUpdateLocalMapSpecialMonster() => SendAscii(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, string.Empty);
 }

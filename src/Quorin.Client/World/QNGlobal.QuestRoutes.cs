@@ -41,7 +41,7 @@ public static partial class QNGlobal
         var current = Global.Data?.RoleData?.MapCode ?? 0;
         if (mapCode < 0)
         {
-            return Loader.AutoPaths.MapGroups.TryGetValue(-mapCode, out var group) && !group.Maps.Contains(current);
+            return Loader.AutoPaths.MapGroups.TryGetValue(mapCode, out var group) && !group.Maps.Contains(current);
         }
 
         return mapCode != 0 && mapCode != current;
@@ -75,7 +75,7 @@ public static partial class QNGlobal
         List<int>? route;
         if (mapCode < 0)
         {
-            if (!Loader.AutoPaths.MapGroups.TryGetValue(-mapCode, out var group))
+            if (!Loader.AutoPaths.MapGroups.TryGetValue(mapCode, out var group))
             {
                 walker.StopAutoPath();
                 return;
