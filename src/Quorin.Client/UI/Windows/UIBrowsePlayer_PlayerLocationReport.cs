@@ -18,7 +18,8 @@ namespace Quorin.Client.UI.Windows;
 public sealed class UIBrowsePlayer_PlayerLocationReport
 {
     public const int ReportWidth = 460;
-    public const string LocationFormat = "<link=\"GoToTarget\"><color=green>{0}</color> <color=#05c9ff>({1}, {2})</color></link>";
+    public const string LocationFormat = "<link=\"GoToTarget\">" + PlaceFormat + "</link>";
+    public const string PlaceFormat = "<color=green>{0}</color> <color=#05c9ff>({1}, {2})</color>";
     public const string InstanceText = "Phụ bản";
     public const string GuildCaption = "Bang hội";
     public const string FamilyCaption = "Gia tộc";
@@ -72,10 +73,10 @@ public sealed class UIBrowsePlayer_PlayerLocationReport
         return new Point(player.PosX / size.X, player.PosY / size.Y);
     }
 
-    /// <summary>The place's markup: the map's link with the grid cell, or "Phụ bản".</summary>
-    public static string LocationText(RoleDataMini player) =>
+    /// <summary>The place's markup: the map with the grid cell (a walk-there link unless <paramref name="withLink"/> is false), or "Phụ bản".</summary>
+    public static string LocationText(RoleDataMini player, bool withLink = true) =>
         RoleTexts.MapName(player.MapCode) is { } map && GridCell(player) is { } cell
-            ? string.Format(CultureInfo.InvariantCulture, LocationFormat, RoleTexts.Name(map), cell.X, cell.Y)
+            ? string.Format(CultureInfo.InvariantCulture, withLink ? LocationFormat : PlaceFormat, RoleTexts.Name(map), cell.X, cell.Y)
             : InstanceText;
 
     public void Show(RoleDataMini player)
