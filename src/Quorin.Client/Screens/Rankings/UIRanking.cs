@@ -111,14 +111,20 @@ public sealed class UIRanking : UIWindowView
         RefreshPageButtons();
     }
 
+    /// <summary>Shows <see cref="Data"/>; before the first answer the empty rows stay.</summary>
     public override void Refresh()
     {
+        if (Data is null)
+        {
+            return;
+        }
+
         _rows.Widgets.Clear();
-        var players = Data?.Players;
+        var players = Data.Players;
         if (players is not { Count: > 0 })
         {
             UIText_SelfRank.Text = NotRankedText;
-            UIText_Page.Text = Data is null ? UIText_Page.Text : Pair(1, 1);
+            UIText_Page.Text = Pair(1, 1);
             return;
         }
 
@@ -128,8 +134,8 @@ public sealed class UIRanking : UIWindowView
         }
 
         var own = players[^1];
-        UIText_SelfRank.Text = own is null || own.ID == NotRanked ? NotRankedText : Pair(own.ID + 1, Data!.TotalPlayers);
-        UIText_Page.Text = Pair(currentPage, PageCount(Data!.TotalPlayers));
+        UIText_SelfRank.Text = own is null || own.ID == NotRanked ? NotRankedText : Pair(own.ID + 1, Data.TotalPlayers);
+        UIText_Page.Text = Pair(currentPage, PageCount(Data.TotalPlayers));
     }
 
     protected override void Start()

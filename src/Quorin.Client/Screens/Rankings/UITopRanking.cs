@@ -48,7 +48,7 @@ public sealed class UITopRanking : UIWindowView
         Body.Widgets.Add(UIText_ValueHeader);
         Body.Widgets.Add(WindowWidgets.Line(WindowWidgets.Cell(TimeLeftCaption, 200, UISkin.HintText), UIText_TimeLeft));
         Body.Widgets.Add(WindowWidgets.Line(WindowWidgets.Cell(OwnPlaceCaption, 200, UISkin.HintText), UIText_SelfIndex));
-        Body.Widgets.Add(new ScrollViewer { Content = _awards, Height = 380, ShowHorizontalScrollBar = false });
+        Body.Widgets.Add(WindowWidgets.ScrollView(_awards, 0, 380));
     }
 
     public UITabBar Tabs { get; }

@@ -53,7 +53,7 @@ public sealed class UINearbyEnemyPlayer : UIElement
             row.Show(null);
         }
 
-        if (!QNAutoAttackSetting._AutoConfig._AutoPKConfig!.DisplayEnemyUI || Global.Data is not { GameScene: { } scene } data)
+        if (QNAutoAttackSetting._AutoConfig._AutoPKConfig?.DisplayEnemyUI != true || Global.Data is not { GameScene: { } scene } data)
         {
             return;
         }

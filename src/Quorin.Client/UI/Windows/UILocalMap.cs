@@ -79,7 +79,7 @@ public sealed class UILocalMap : UIWindowView
         UIInput_Y = WindowWidgets.TextField(80);
         UIButton_GoToCoordinate = WindowWidgets.ActionButton(GoCaption, 70, GoToCoordinate, 40);
         var side = new VerticalStackPanel { Spacing = 8, Width = 330 };
-        var quick = new ScrollViewer { Content = _quickLocations, Height = 400, ShowHorizontalScrollBar = false };
+        var quick = WindowWidgets.ScrollView(_quickLocations, 0, 400);
         side.Widgets.Add(quick);
         side.Widgets.Add(WindowWidgets.Header(CoordinatesHeader));
         side.Widgets.Add(WindowWidgets.Line(WindowWidgets.Cell("X"), UIInput_X, WindowWidgets.Cell("Y"), UIInput_Y, UIButton_GoToCoordinate));
