@@ -10,8 +10,8 @@ namespace Quorin.Client.UI.Hud;
 
 /// <summary>
 /// The players around: while shown, once a second the rows of roles that left the view or stand more
-/// than <see cref="MaxDistance"/> from the player go, then roles in view without a row get one, up to
-/// <see cref="MaxCapacity"/>. A row's press raises <see cref="PlayerSelected"/> with its role.
+/// than <see cref="MaxDistance"/> from the player go, then roles in view within that distance without
+/// a row get one, up to <see cref="MaxCapacity"/>. A row's press raises <see cref="PlayerSelected"/> with its role.
 /// </summary>
 [UIPrefab("MainGame/MainUI/UINearbyPlayers")]
 public sealed class UINearbyPlayer : UIElement
@@ -72,7 +72,8 @@ public sealed class UINearbyPlayer : UIElement
                 break;
             }
 
-            if (role is null || _rows.Exists(r => r.Data.RoleID == role.RoleID))
+            // A role too far is not added either, else it would be taken out and put back every pass.
+            if (role is null || _rows.Exists(r => r.Data.RoleID == role.RoleID) || Vector2.Distance(from, RolePosition(data, role)) > MaxDistance)
             {
                 continue;
             }
