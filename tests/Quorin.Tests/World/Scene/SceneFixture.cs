@@ -44,6 +44,7 @@ internal sealed class SceneFixture : IDisposable
                 new QNObjectPoolManager.Model(Monster.Prefab("Pet")),
                 new QNObjectPoolManager.Model(Monster.Prefab("NPC")),
                 new QNObjectPoolManager.Model(Effect.Prefab()),
+                new QNObjectPoolManager.Model(Item.Prefab()),
             ];
         }
 
