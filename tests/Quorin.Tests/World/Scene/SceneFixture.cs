@@ -45,6 +45,8 @@ internal sealed class SceneFixture : IDisposable
                 new QNObjectPoolManager.Model(Monster.Prefab("NPC")),
                 new QNObjectPoolManager.Model(Effect.Prefab()),
                 new QNObjectPoolManager.Model(Item.Prefab()),
+                new QNObjectPoolManager.Model(Bullet.Prefab()),
+                new QNObjectPoolManager.Model(ExplodeEffect.Prefab()),
             ];
         }
 
