@@ -22,21 +22,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45017: several projectiles, each as 45012.</summary>
-    public static void ReceiveCreateBullets(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
-    {
-        if (SkipsProjectiles() || Decode<List<G2C_CreateBullet>>(data, length) is not { } bullets)
-        {
-            return;
-        }
-
-        foreach (var bullet in bullets)
-        {
-            if (bullet is not null)
-            {
-                SafeInvoke.Run(() => CreateBullet(bullet));
-            }
-        }
-    });
+    public static void ReceiveCreateBullets(int cmdID, byte[] data, int length) => EachProjectileRecord<G2C_CreateBullet>(data, length, CreateBullet);
 
     /// <summary>45013: one explosion, on its target when it names one in view.</summary>
     public static void ReceiveBulletExplode(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
@@ -48,21 +34,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45018: several explosions, each as 45013.</summary>
-    public static void ReceiveBulletExplodes(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
-    {
-        if (SkipsProjectiles() || Decode<List<G2C_BulletExplode>>(data, length) is not { } explosions)
-        {
-            return;
-        }
-
-        foreach (var explosion in explosions)
-        {
-            if (explosion is not null)
-            {
-                SafeInvoke.Run(() => Explode(explosion));
-            }
-        }
-    });
+    public static void ReceiveBulletExplodes(int cmdID, byte[] data, int length) => EachProjectileRecord<G2C_BulletExplode>(data, length, Explode);
 
     /// <summary>50012: a trap, a standing projectile that loops until it is removed or its life ends. Only while the player's object exists.</summary>
     public static void ReceiveNewTrap(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
@@ -84,6 +56,24 @@ public static partial class QNTCPSkillManager
             SkillManager.DestroyBulletImmediately(trapID);
         }
     });
+
+    // Each record of a list, on its own guard; nothing at the lowest render quality.
+    private static void EachProjectileRecord<T>(byte[] data, int length, Action<T> apply)
+        where T : class => SafeInvoke.Run(() =>
+        {
+            if (SkipsProjectiles() || Decode<List<T>>(data, length) is not { } records)
+            {
+                return;
+            }
+
+            foreach (var record in records)
+            {
+                if (record is not null)
+                {
+                    SafeInvoke.Run(apply, record);
+                }
+            }
+        });
 
     // A projectile that chases its target in view; else one standing where it starts and ends at one place; else a straight one.
     private static void CreateBullet(G2C_CreateBullet bullet)

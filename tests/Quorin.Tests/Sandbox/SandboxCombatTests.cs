@@ -31,7 +31,7 @@ public sealed class SandboxCombatTests
         await using var world = WorldHarness.Start(options =>
         {
             options.World.Combat.Drops[1002] = [new SandboxDrop(7003, 2, 100)];
-            options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000; // the boar stands still until hit
+            StandStill(options); // the boar stands still until hit
         });
         var boar = Monster(world, Boar);
         var player = world.Enter("u1", "Tiểu Long", faction: 1, at: (Forest, boar.X, boar.Y + 60));
@@ -97,7 +97,7 @@ public sealed class SandboxCombatTests
     [InlineData(1, IronFist, Boar, 170, SandboxWorld.CastAccepted)] // range 120 and 60 of leeway
     public async Task A_cast_is_refused_by_the_tables_rules(int faction, int skill, int target, int away, int expected)
     {
-        await using var world = WorldHarness.Start(options => options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000);
+        await using var world = WorldHarness.Start(StandStill);
         var boar = Monster(world, Boar);
         var player = world.Enter("u1", "Tiểu Long", faction, at: (Forest, boar.X, boar.Y + away));
         player.TakeNew();
@@ -116,7 +116,7 @@ public sealed class SandboxCombatTests
     {
         await using var world = WorldHarness.Start(options =>
         {
-            options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
+            StandStill(options);
             options.World.Combat.ManaPerSecond = manaPerSecond;
         });
         var boar = Monster(world, Boar);
@@ -149,7 +149,7 @@ public sealed class SandboxCombatTests
     [Fact]
     public async Task A_fire_ball_flies_to_its_target_for_every_viewer_and_explodes_on_it_when_it_arrives()
     {
-        await using var world = WorldHarness.Start(options => options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000);
+        await using var world = WorldHarness.Start(StandStill);
         var boar = Monster(world, Boar);
         var player = world.Enter("u1", "Hỏa Nhi", faction: 3, at: (Forest, boar.X, boar.Y + 300));
         var watcher = world.Enter("u2", "Người Xem", faction: 1, at: (Forest, boar.X + 200, boar.Y + 300));
@@ -175,7 +175,7 @@ public sealed class SandboxCombatTests
     {
         await using var world = WorldHarness.Start(options =>
         {
-            options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
+            StandStill(options);
             options.World.Combat.MissPercent = 0;
         });
         var wolf = Monster(world, FirstWolf);
@@ -229,7 +229,7 @@ public sealed class SandboxCombatTests
     {
         await using var world = WorldHarness.Start(options =>
         {
-            options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
+            StandStill(options);
             options.World.Combat.MonsterDamage = 100;
             options.World.Combat.MonsterDamagePerLevel = 0;
             options.World.Combat.MissPercent = 0;
@@ -266,6 +266,9 @@ public sealed class SandboxCombatTests
         Assert.Equal([IronFist, DiamondBody, 1103], role.SkillDataList!.Select(s => s.SkillID));
         Assert.All(role.SkillDataList!, s => Assert.Equal(SandboxWorld.RoleSkillLevel, s.SkillLevel));
     }
+
+    // Monsters stand up to a minute before a walk and a minute between walks: few move unless a fight moves them.
+    private static void StandStill(SandboxGameServerOptions options) => options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
 
     private static (int X, int Y) Monster(WorldHarness world, int id) =>
         world.Server.World.MonstersOf(Forest).Where(m => m.ID == id).Select(m => (m.X, m.Y)).Single();

@@ -91,16 +91,7 @@ public sealed partial class SandboxWorld
         {
             var (type, damage) = RollDamage(skill, level, caster.Role.Level);
             target.HP = Math.Max(0, target.HP - damage);
-            results.Add(new SkillResult
-            {
-                CasterID = caster.Role.RoleID,
-                TargetID = target.ObjectID,
-                Type = type,
-                Damage = damage,
-                TargetCurrentHP = target.HP,
-                PetID = -1,
-                TraderCarriageID = -1,
-            });
+            results.Add(Result(caster.Role.RoleID, target.ObjectID, type, damage, target.HP));
         }
 
         if (results.Count == 1)
@@ -129,6 +120,18 @@ public sealed partial class SandboxWorld
             }
         }
     }
+
+    // A result of a role's or a monster's blow: no pet and no carriage take part.
+    private static SkillResult Result(int casterID, int targetID, int type, int damage, int targetHP) => new()
+    {
+        CasterID = casterID,
+        TargetID = targetID,
+        Type = type,
+        Damage = damage,
+        TargetCurrentHP = targetHP,
+        PetID = -1,
+        TraderCarriageID = -1,
+    };
 
     // The skill's damage at its level plus the caster's level, spread a little; a miss or a critical hit by chance.
     private (int Type, int Damage) RollDamage(SandboxSkill skill, int level, int roleLevel)

@@ -84,16 +84,7 @@ public sealed partial class SandboxWorld
             : (ResultHit, Math.Max(1, (int)Math.Round(combat.MonsterDamage + (combat.MonsterDamagePerLevel * monster.Level))));
         var role = target.Role;
         role.CurrentHP = Math.Max(0, role.CurrentHP - damage);
-        TellSeers(state, [monster, target], TCPGameServerCmds.CMD_QN_G2C_SKILLRESULT, new SkillResult
-        {
-            CasterID = monster.ObjectID,
-            TargetID = role.RoleID,
-            Type = type,
-            Damage = damage,
-            TargetCurrentHP = role.CurrentHP,
-            PetID = -1,
-            TraderCarriageID = -1,
-        });
+        TellSeers(state, [monster, target], TCPGameServerCmds.CMD_QN_G2C_SKILLRESULT, Result(monster.ObjectID, role.RoleID, type, damage, role.CurrentHP));
         if (role.CurrentHP == 0)
         {
             Fall(state, target);
