@@ -27,7 +27,7 @@ public static partial class QNTCPSkillManager
     /// body shows the effect for the time left (-1 without end) and the record of the other role or
     /// monster keeps it. A timed buff that is already over is not put on the body.
     /// </summary>
-    public static void ReceiveSpriteBuff(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveSpriteBuff(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_SpriteBuff>(data, length) is not { } buff || Resolve(buff.RoleID) is not { } sprite)
         {
@@ -49,7 +49,7 @@ public static partial class QNTCPSkillManager
     /// 45021: a series state starts (1) or ends (0) on a living object. A knock-back or a drag also
     /// plays the hurt action and pulls the object to the drag point over the state's time.
     /// </summary>
-    public static void ReceiveSpriteSeriesState(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveSpriteSeriesState(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_SpriteSeriesState>(data, length) is not { } state
             || Resolve(state.RoleID) is not { IsDeath: false } sprite
@@ -81,7 +81,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45023: the object's body turns half see-through while invisible (1), and back (any other value).</summary>
-    public static void ReceiveObjectInvisibleStateChanged(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveObjectInvisibleStateChanged(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_SpriteInvisibleStateChanged>(data, length) is not { } change || Resolve(change.RoleID) is not { } sprite)
         {

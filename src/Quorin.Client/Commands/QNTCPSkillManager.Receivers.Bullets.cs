@@ -13,7 +13,7 @@ public static partial class QNTCPSkillManager
     public const double StandingBulletSquaredDistance = 1e-10;
 
     /// <summary>45012: one projectile.</summary>
-    public static void ReceiveCreateBullet(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveCreateBullet(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (!SkipsProjectiles() && Decode<G2C_CreateBullet>(data, length) is { } bullet)
         {
@@ -22,10 +22,10 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45017: several projectiles, each as 45012.</summary>
-    public static void ReceiveCreateBullets(int cmdID, byte[] data, int length) => EachProjectileRecord<G2C_CreateBullet>(data, length, CreateBullet);
+    public static void ReceiveCreateBullets(int cmdID, byte[]? data, int length) => EachProjectileRecord<G2C_CreateBullet>(data, length, CreateBullet);
 
     /// <summary>45013: one explosion, on its target when it names one in view.</summary>
-    public static void ReceiveBulletExplode(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveBulletExplode(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (!SkipsProjectiles() && Decode<G2C_BulletExplode>(data, length) is { } explosion)
         {
@@ -34,10 +34,10 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45018: several explosions, each as 45013.</summary>
-    public static void ReceiveBulletExplodes(int cmdID, byte[] data, int length) => EachProjectileRecord<G2C_BulletExplode>(data, length, Explode);
+    public static void ReceiveBulletExplodes(int cmdID, byte[]? data, int length) => EachProjectileRecord<G2C_BulletExplode>(data, length, Explode);
 
     /// <summary>50012: a trap, a standing projectile that loops until it is removed or its life ends. Only while the player's object exists.</summary>
-    public static void ReceiveNewTrap(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveNewTrap(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Global.Data?.Leader is null || Decode<TrapRole>(data, length) is not { } trap)
         {
@@ -58,7 +58,7 @@ public static partial class QNTCPSkillManager
     });
 
     // Each record of a list, on its own guard; nothing at the lowest render quality.
-    private static void EachProjectileRecord<T>(byte[] data, int length, Action<T> apply)
+    private static void EachProjectileRecord<T>(byte[]? data, int length, Action<T> apply)
         where T : class => SafeInvoke.Run(() =>
         {
             if (SkipsProjectiles() || Decode<List<T>>(data, length) is not { } records)

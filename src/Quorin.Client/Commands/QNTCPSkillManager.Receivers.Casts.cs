@@ -38,7 +38,7 @@ public static partial class QNTCPSkillManager
     private static readonly HashSet<int> ChangeTargetResults = [2, 7, 9];
 
     /// <summary>45000: the skill points left and the whole skill list; the skill tree and the skill bar are refreshed.</summary>
-    public static void ReceiveRenewSkillList(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveRenewSkillList(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (OwnRole is not { } role)
         {
@@ -62,7 +62,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45009: the result of the player's own cast: its notice, the end of the wait, and for out of range, no target and peace another target for the fight assistant.</summary>
-    public static void ReceiveUseSkillResult(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveUseSkillResult(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_UseSkillResult>(data, length) is not { } result)
         {
@@ -82,7 +82,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45010: an object casts: it stops, is put at the announced place when it stands 100 pixels or more from it, and plays the cast.</summary>
-    public static void ReceiveObjectUseSkill(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveObjectUseSkill(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_UseSkill>(data, length) is not { } cast || Resolve(cast.RoleID) is not { } sprite)
         {
@@ -99,7 +99,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45011: a skill's cooldown starts: its record in the player's skill list takes the start and length, and the skill bar redraws it.</summary>
-    public static void ReceiveSkillCooldown(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveSkillCooldown(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_SkillCooldown>(data, length) is not { } cooldown
             || OwnRole?.SkillDataList?.Find(skill => skill is not null && skill.SkillID == cooldown.SkillID) is not { } record)

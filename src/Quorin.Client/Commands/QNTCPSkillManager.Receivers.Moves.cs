@@ -15,7 +15,7 @@ public static partial class QNTCPSkillManager
     public const float SitDelaySeconds = 0.2f;
 
     /// <summary>45016: the object dashes to the point over the command's time, facing its direction; a running dash or leap ends first.</summary>
-    public static void ReceiveTeleportToPosition(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveTeleportToPosition(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_BlinkToPosition>(data, length) is not { } blink
             || Resolve(blink.RoleID) is not { } sprite
@@ -33,7 +33,7 @@ public static partial class QNTCPSkillManager
     /// 45020: the role leaps to the point; its record (the player's own, or the other role's) takes the
     /// new position first. A monster the game data knows does not leap.
     /// </summary>
-    public static void ReceiveFlyToPosition(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveFlyToPosition(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_FlyToPosition>(data, length) is not { } flight
             || Resolve(flight.RoleID) is not { } sprite
@@ -61,7 +61,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45019: the object's record takes the new move speed and a walk under way goes on at it.</summary>
-    public static void ReceiveTargetMoveSpeedChanged(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveTargetMoveSpeedChanged(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_MoveSpeedChanged>(data, length) is not { } change || Resolve(change.RoleID) is not { } sprite)
         {
@@ -81,7 +81,7 @@ public static partial class QNTCPSkillManager
     });
 
     /// <summary>45025: the object's record takes the new attack and cast speeds (a monster's record only the attack speed).</summary>
-    public static void ReceiveTargetAttackSpeedChanged(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveTargetAttackSpeedChanged(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_AttackSpeedChanged>(data, length) is not { } change || Resolve(change.RoleID) is null)
         {
@@ -102,7 +102,7 @@ public static partial class QNTCPSkillManager
     /// 50007: a walk or run under way takes the announced action; a sit stops the object and, 0.2 s
     /// later, turns it, seats it and puts it at the announced place. Other actions change nothing.
     /// </summary>
-    public static void ReceiveSpriteChangeAction(int cmdID, byte[] data, int length) => SafeInvoke.Run(() =>
+    public static void ReceiveSpriteChangeAction(int cmdID, byte[]? data, int length) => SafeInvoke.Run(() =>
     {
         if (Decode<G2C_SpriteChangeAction>(data, length) is not { } change || Resolve(change.RoleID) is not { } sprite)
         {
