@@ -32,6 +32,8 @@ public sealed class ClientConnectionServices : GameConnectionServices
 
     public override string GetDeviceModel() => QNGlobal.GetDeviceModel();
 
+    public override string GetDeviceGeneration() => QNGlobal.GetDeviceGeneration();
+
     public override string GetClientVersion() => VersionOr(MainGame.GameInfo?.Version);
 
     public override string GetResourceVersion() => VersionOr(MainGame.GameInfo?.ResourceVersion);
