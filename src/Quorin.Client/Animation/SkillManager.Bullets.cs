@@ -255,6 +255,7 @@ public static partial class SkillManager
     }
 
     /// <summary>Forgets every projectile, explosion and sweep without ending them; for tests.</summary>
+    [ResetsStaticState]
     internal static void ResetBullets()
     {
         bullets.Clear();

@@ -34,6 +34,8 @@ public sealed class ClientConnectionServices : GameConnectionServices
 
     public override string GetDeviceGeneration() => QNGlobal.GetDeviceGeneration();
 
+    public override string GetKuaFuLoginString(string loginText) => KuaFuLoginManager.GetKuaFuLoginString(loginText);
+
     public override string GetClientVersion() => VersionOr(MainGame.GameInfo?.Version);
 
     public override string GetResourceVersion() => VersionOr(MainGame.GameInfo?.ResourceVersion);

@@ -112,6 +112,7 @@ public sealed partial class AutoPathManager : GameBehaviour
     public void HideTextAutoFindPath() => QNLeaderMovingManager.World.HideAutoFindRoadText();
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     /// <summary>Empties <paramref name="table"/>, then files each way, in order, under the map it leaves from.</summary>

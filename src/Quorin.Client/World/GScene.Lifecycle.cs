@@ -129,7 +129,7 @@ public sealed partial class GScene
     }
 
     /// <summary>The construction: the timers start at once.</summary>
-    protected override void Awake() => StartTimers();
+    protected override void Awake() => Scene_Loaded();
 
     /// <summary>An ended scene leaves no timer ticking.</summary>
     protected override void OnDestroy() => DisposeTimers();

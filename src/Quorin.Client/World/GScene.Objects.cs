@@ -438,7 +438,7 @@ public sealed partial class GScene
     }
 
     // Each buff of a known skill is shown with the time it has left (ms; -1 endless); one already over is not.
-    private static void ApplyBuffs(GSprite sprite, List<BufferData>? buffs)
+    internal static void ApplyBuffs(GSprite sprite, List<BufferData>? buffs)
     {
         if (buffs is null)
         {

@@ -180,6 +180,7 @@ public static class Global
     }
 
     /// <summary>Puts every value back to its start; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         IDServer = "null";
