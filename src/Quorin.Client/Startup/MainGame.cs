@@ -138,6 +138,19 @@ public sealed partial class MainGame : GameBehaviour
     [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
+    /// <summary>Forgets what the start-up chain read and the platform it ran on; for tests.</summary>
+    [ResetsStaticState]
+    internal static void ResetRead()
+    {
+        GameInfo = null;
+        UpdateFiles = null;
+        ListUpdateLaterFiles = null;
+        ClientPlatform.Current = null;
+        ContentEnvironment.Current = null;
+        PreGameServices.Current = null!;
+        SDKSession.AccessToken = string.Empty;
+    }
+
     protected override void Awake()
     {
         QNDebug.EnableDebug = false;

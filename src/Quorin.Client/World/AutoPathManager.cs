@@ -113,7 +113,11 @@ public sealed partial class AutoPathManager : GameBehaviour
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
     [ResetsStaticState]
-    internal static void ClearInstance() => Instance = null;
+    internal static void ClearInstance()
+    {
+        Instance = null;
+        World = null!;
+    }
 
     /// <summary>Empties <paramref name="table"/>, then files each way, in order, under the map it leaves from.</summary>
     internal static void GroupEdges(Dictionary<int, List<AutoPathXML.Node>> table, IEnumerable<AutoPathXML.Node> nodes)
