@@ -25,7 +25,7 @@ public sealed partial class PlayZone
                 return;
             }
 
-            QNDebug.LogError(f[1]);
+            QNDebug.LogError("{0}", f[1]);
             if (Int(f, 0) >= 1)
             {
                 root.FamilyWindowAnswer();
@@ -53,7 +53,7 @@ public sealed partial class PlayZone
         t.Add(TCPGameServerCmds.CMD_QN_FAMILY_RESPONSE_REQUEST, NetBody.Text, static (root, e) =>
         {
             var f = Fields(e);
-            QNDebug.LogError(f[1]);
+            QNDebug.LogError("{0}", f[1]);
             if (Int(f, 0) >= 1)
             {
                 root.FamilyWindowAnswer();

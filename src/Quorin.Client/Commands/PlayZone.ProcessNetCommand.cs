@@ -48,7 +48,7 @@ public sealed partial class PlayZone
             text += ", Socket: " + command;
         }
 
-        QNDebug.LogError(text);
+        QNDebug.LogError("{0}", text);
         return false;
     }
 

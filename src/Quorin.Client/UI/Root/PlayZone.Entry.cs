@@ -38,7 +38,7 @@ public sealed partial class PlayZone
         }
         else
         {
-            QNDebug.LogError("Entering the game without a role record: no map is loaded.");
+            QNDebug.LogError("{0}", "Entering the game without a role record: no map is loaded.");
         }
 
         StartPlayGame();

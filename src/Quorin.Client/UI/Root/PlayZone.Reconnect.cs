@@ -138,7 +138,7 @@ public sealed partial class PlayZone
         game.ResetGameClient();
         if (Global.CurrentListData is not { GameServerIP.Length: > 0 } line)
         {
-            QNDebug.LogError("No server line to reconnect to.");
+            QNDebug.LogError("{0}", "No server line to reconnect to.");
             Super.HideNetWaiting();
             ShowUIDisconnected();
             return;
@@ -203,7 +203,7 @@ public sealed partial class PlayZone
         var port = address?.Port ?? Global.CurrentListData?.GameServerPort ?? 0;
         if (string.IsNullOrEmpty(ip))
         {
-            QNDebug.LogError("No server to enter after the cross server.");
+            QNDebug.LogError("{0}", "No server to enter after the cross server.");
             return;
         }
 
