@@ -129,23 +129,30 @@ public sealed partial class PlayZone
     }
 
     /// <summary>
-    /// New experience: the player's own level and experience take it; the portrait is told; a gain
-    /// shows as a bottom text, and a new level says so in the small chat (when open) and flashes.
+    /// New experience: the player's own level and experience take it and the portrait is told. For the
+    /// player a gain shows as a bottom text, and a new level says so in the small chat (when open)
+    /// and flashes; another role's numbers are not compared with the player's.
     /// </summary>
     private void OnExpChange(int roleID, int level, long experience, long levelExperience)
     {
         var role = Global.Data?.RoleData;
+        var own = IsOwn(roleID) && role is not null;
         var oldLevel = role?.Level ?? 0;
         var oldExperience = role?.Experience ?? 0;
-        if (IsOwn(roleID) && role is not null)
+        if (own)
         {
-            role.Level = level;
+            role!.Level = level;
             role.Experience = experience;
             role.MaxExperience = levelExperience;
             RefreshLeaderExpAndLevel();
         }
 
         NotifyRoleFace(roleID, -1, false);
+        if (!own)
+        {
+            return;
+        }
+
         var gain = experience - oldExperience;
         if (gain >= 1)
         {
