@@ -131,6 +131,31 @@ public sealed class RoleManagerTests : IAsyncLifetime
         Assert.Equal(1, started);
     }
 
+    [Theory]
+    [InlineData(-10, GameEntryTexts.AccountBanned)]
+    [InlineData(-30, GameEntryTexts.SecondPasswordNotVerified)]
+    [InlineData(-70, GameEntryTexts.AccountLocked)]
+    public void An_account_refused_at_the_game_entry_is_told_why_and_the_OK_quits(int code, string text)
+    {
+        Quorin.Engine.Platform.AppLifetime.Reset();
+        fixture.GameServer!.Commands.Register((int)TCPGameServerCmds.CMD_INIT_GAME, (session, _) =>
+            session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new Quorin.Network.Records.RoleData { RoleID = code })));
+        var window = OpenRolesAfterLogin();
+        Create(window, 0, 1, "Kiếm Khách");
+        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        var started = 0;
+        window.StartGameByRole = () => started++;
+
+        window.ButtonStartGame_Click();
+        var box = fixture.WaitForAnswerBox();
+
+        Assert.Equal((GameEntryTexts.Title, text), (box.Title, box.Content));
+        Assert.Equal(0, started);
+        box.PressOK();
+        Assert.True(Quorin.Engine.Platform.AppLifetime.QuitRequested);
+        Quorin.Engine.Platform.AppLifetime.Reset();
+    }
+
     [Fact]
     public void With_DirectLogin_the_session_role_enters_as_soon_as_the_list_names_it()
     {
