@@ -69,7 +69,7 @@ public static class StartupScene
     }
 
     /// <summary>What play needs from the start: the world object registry, the world object pool and the sprite managers of bodies, effects and projectiles.</summary>
-    private static void AddWorldManagers(SceneObject preload)
+    internal static void AddWorldManagers(SceneObject preload)
     {
         new SceneObject(ObjectsManagerName, preload).AddComponent(new QNObjectsManager { Renders = QNObjectsManager.StandardRenders() });
         new SceneObject(ObjectPoolManagerName, preload).AddComponent(new QNObjectPoolManager { Models = WorldPoolModels.Standard() });

@@ -18,7 +18,7 @@ namespace Quorin.Tests.UI.Root;
 
 /// <summary>
 /// Play on a headless host: the asset cache with the tiny map installed, the interface canvas with the
-/// kit's pools, the world registry and pool, a main camera, game data and a game connection that is
+/// kit's pools, the world managers of the start-up scene (registry, pool, sprite managers), a main camera, game data and a game connection that is
 /// not connected but holds the player's role (77 on the tiny map). <see cref="Enter"/> makes the
 /// in-game root and runs its first frame. Main-thread work queued by socket threads runs every frame.
 /// Disposing drops the scene and calls the static-state registry; users belong to the static-state collection.
@@ -26,6 +26,8 @@ namespace Quorin.Tests.UI.Root;
 internal sealed class PlayFixture : IDisposable
 {
     public const int RoleID = 77;
+    public const int MapWidth = 400;
+    public const int MapHeight = 200;
 
     private readonly FontLibrary fonts;
 
@@ -38,13 +40,14 @@ internal sealed class PlayFixture : IDisposable
         Stylesheet.Current = UISkin.CreateStylesheet(fonts.GetFont(18));
         QNDebug.EnableDebug = true;
         QNDebug.LineWritten += Record;
-        Assets.Download(MapPackage.Folder + "/" + MapFixtures.TinyCode + ".respak", MapFixtures.Package());
-        MapFixtures.Register();
+        // The tiny map grown to 400 × 200 world pixels, every cell walkable.
+        var descriptions = new Dictionary<string, string?> { ["obstruction"] = MapFixtures.Obstruction(MapWidth, MapHeight) };
+        Assets.Download(MapPackage.Folder + "/" + MapFixtures.TinyCode + ".respak", MapFixtures.Package(descriptions, obs: Enumerable.Repeat((byte)1, 1024).ToArray()));
+        MapFixtures.Register(MapFixtures.Record(width: MapWidth, height: MapHeight));
         var scene = Host.Scene;
         Canvas = CanvasManager.Create(scene, null, QNUIElementPoolManager.StandardModels());
         Global.MainCanvas = Canvas;
-        new SceneObject(scene, "QNObjectsManager").AddComponent(new QNObjectsManager { Renders = QNObjectsManager.StandardRenders() });
-        new SceneObject(scene, "QNObjectPoolManager").AddComponent(new QNObjectPoolManager { Models = WorldPoolModels.Standard() });
+        StartupScene.AddWorldManagers(new SceneObject(scene, StartupScene.PreloadObjectsName));
         Camera = new SceneObject(scene, "Main Camera").AddComponent<Camera2D>();
         Global.MainCamera = Camera;
         Global.Data = new GData();
@@ -82,11 +85,11 @@ internal sealed class PlayFixture : IDisposable
 
     public IEnumerable<string> Errors => Log.Where(l => l.Level >= QNDebugLevel.Error).Select(l => l.Text);
 
-    /// <summary>Makes the in-game root and runs the frame in which it enters the game.</summary>
+    /// <summary>Makes the in-game root, runs the frame in which it enters the game, then the player's first forced stand (0.5 s).</summary>
     public PlayZone Enter()
     {
         Root = new SceneObject(Host.Scene, PlayZone.ObjectName).AddComponent<PlayZone>();
-        Frame();
+        Frames(7);
         return Root;
     }
 
