@@ -35,6 +35,7 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
         SpriteComponentSeams.Taps = this;
         UIKitSeams.FindSprite = id => Scene?.FindSprite(id);
         UIKitSeams.NpcNavigator = this;
+        UIKitSeams.OpenSelectPet = _ => PlayZone.LogMissing("UISelectPet");
         CommandServices.PlayState = LeaderPlayState.Instance;
     }
 
@@ -80,6 +81,7 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
         {
             UIKitSeams.NpcNavigator = null;
             UIKitSeams.FindSprite = _ => null;
+            UIKitSeams.OpenSelectPet = null;
         }
 
         if (CommandServices.PlayState == LeaderPlayState.Instance)
