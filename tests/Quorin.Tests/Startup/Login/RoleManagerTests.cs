@@ -22,6 +22,15 @@ public sealed class RoleManagerTests : IAsyncLifetime
         return window;
     }
 
+    /// <summary>The role list after login with one new role, "Kiếm Khách", created and chosen.</summary>
+    private UIRoleManager OpenWithNewRole()
+    {
+        var window = OpenRolesAfterLogin();
+        Create(window, 0, 1, "Kiếm Khách");
+        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        return window;
+    }
+
     private void Create(UIRoleManager window, int sex, int faction, string name)
     {
         window.ShowCreate(true);
@@ -107,9 +116,7 @@ public sealed class RoleManagerTests : IAsyncLifetime
     {
         Global.Data = new GData();
         fixture.GameOptions!.ClockOffset = TimeSpan.FromHours(2);
-        var window = OpenRolesAfterLogin();
-        Create(window, 0, 1, "Kiếm Khách");
-        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        var window = OpenWithNewRole();
         var started = 0;
         window.StartGameByRole = () => started++;
 
@@ -140,9 +147,7 @@ public sealed class RoleManagerTests : IAsyncLifetime
         Quorin.Engine.Platform.AppLifetime.Reset();
         fixture.GameServer!.Commands.Register((int)TCPGameServerCmds.CMD_INIT_GAME, (session, _) =>
             session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new Quorin.Network.Records.RoleData { RoleID = code })));
-        var window = OpenRolesAfterLogin();
-        Create(window, 0, 1, "Kiếm Khách");
-        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        var window = OpenWithNewRole();
         var started = 0;
         window.StartGameByRole = () => started++;
 
