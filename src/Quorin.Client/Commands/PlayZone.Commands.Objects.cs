@@ -23,36 +23,37 @@ public sealed partial class PlayZone
     {
         ArgumentNullException.ThrowIfNull(mini);
         var items = new List<GoodsData>();
-        void Wear(int templateID, KE_EQUIP_POSITION slot) => Wear2(templateID, (int)slot);
-        void Wear2(int templateID, int slot)
+        void Wear(int templateID, int slot)
         {
-            if (GetItemGD(templateID) is { } item)
+            if (GetItemGD(templateID) is not { } item)
             {
-                item.Using = slot;
-                if (slot == (int)KE_EQUIP_POSITION.emEQUIPPOS_WEAPON)
-                {
-                    item.Forge_level = mini.WeaponEnhanceLevel;
-                    item.Series = mini.WeaponSeries;
-                }
-
-                items.Add(item);
+                return;
             }
+
+            item.Using = slot;
+            if (slot == (int)KE_EQUIP_POSITION.emEQUIPPOS_WEAPON)
+            {
+                item.Forge_level = mini.WeaponEnhanceLevel;
+                item.Series = mini.WeaponSeries;
+            }
+
+            items.Add(item);
         }
 
-        Wear(mini.WeaponID, KE_EQUIP_POSITION.emEQUIPPOS_WEAPON);
-        Wear(mini.ArmorID, KE_EQUIP_POSITION.emEQUIPPOS_BODY);
-        Wear(mini.HelmID, KE_EQUIP_POSITION.emEQUIPPOS_HEAD);
-        Wear(mini.MantleID, KE_EQUIP_POSITION.emEQUIPPOS_MANTLE);
-        Wear(mini.SwingID, KE_EQUIP_POSITION.emEQUIPPOS_SWING);
-        Wear(mini.HorseID, KE_EQUIP_POSITION.emEQUIPPOS_HORSE);
-        Wear(mini.MaskID, KE_EQUIP_POSITION.emEQUIPPOS_MASK);
-        Wear(mini.SignetID, KE_EQUIP_POSITION.emEQUIPPOS_SIGNET);
+        Wear(mini.WeaponID, (int)KE_EQUIP_POSITION.emEQUIPPOS_WEAPON);
+        Wear(mini.ArmorID, (int)KE_EQUIP_POSITION.emEQUIPPOS_BODY);
+        Wear(mini.HelmID, (int)KE_EQUIP_POSITION.emEQUIPPOS_HEAD);
+        Wear(mini.MantleID, (int)KE_EQUIP_POSITION.emEQUIPPOS_MANTLE);
+        Wear(mini.SwingID, (int)KE_EQUIP_POSITION.emEQUIPPOS_SWING);
+        Wear(mini.HorseID, (int)KE_EQUIP_POSITION.emEQUIPPOS_HORSE);
+        Wear(mini.MaskID, (int)KE_EQUIP_POSITION.emEQUIPPOS_MASK);
+        Wear(mini.SignetID, (int)KE_EQUIP_POSITION.emEQUIPPOS_SIGNET);
         if (withOuterwear)
         {
-            Wear2(mini.OutWeaponID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_WEAPON);
-            Wear2(mini.OutArmorID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_BODY);
-            Wear2(mini.OutHelmID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_HEAD);
-            Wear2(mini.OutHorseID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_HORSE);
+            Wear(mini.OutWeaponID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_WEAPON);
+            Wear(mini.OutArmorID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_BODY);
+            Wear(mini.OutHelmID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_HEAD);
+            Wear(mini.OutHorseID, (int)KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_HORSE);
         }
 
         return items;

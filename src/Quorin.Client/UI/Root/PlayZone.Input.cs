@@ -12,6 +12,8 @@ namespace Quorin.Client.UI.Root;
 /// </summary>
 public sealed partial class PlayZone
 {
+    private static readonly Func<Keys, bool> KeyIsDown = InputState.IsKeyDown;
+
     /// <summary>The joystick direction the keys give this frame (world axes, y up); zero while none is held.</summary>
     public Vector2 JoyStickKeyDirection { get; private set; }
 
@@ -68,7 +70,7 @@ public sealed partial class PlayZone
     private void ReadPlayerInput()
     {
         var desktop = (Global.MainCanvas ?? Kit.CanvasManager.Instance)?.Canvas;
-        JoyStickKeyDirection = desktop?.Desktop.FocusedKeyboardWidget is not null ? Vector2.Zero : KeysDirection(InputState.IsKeyDown);
+        JoyStickKeyDirection = desktop?.Desktop.FocusedKeyboardWidget is not null ? Vector2.Zero : KeysDirection(KeyIsDown);
         if (InputState.WasLeftPressed && desktop?.IsMouseOverInterface != true)
         {
             TapAt(InputState.MousePosition.ToVector2());

@@ -9,6 +9,13 @@ public sealed partial class PlayZone
     /// <summary>Map code of the map whose event board replaces the task and team frame.</summary>
     public const int EventBoardMapCode = 304;
 
+    /// <summary>The windows that belong to the map play left: NPC dialog, quick-key chooser, character sheet, remain points, skill tree, system settings, world navigation and the two player shops.</summary>
+    private static readonly string[] MapBoundWindows =
+    [
+        "UINPCDialog", "UIQuickKeyChooser", "UIRoleInfo", "UIRoleRemainPoint", "UISkillTree",
+        "UISystemSetting", "UIWorldNavigation", "UIPlayerShop", "UIOtherPlayerShop", "UIExchange",
+    ];
+
     /// <summary>
     /// The server moved the player to another map: the role record takes the new map, place and
     /// facing and the map loads. For another role's identifier nothing changes; the teleport is not used.
@@ -145,11 +152,4 @@ public sealed partial class PlayZone
         LogMissing("UISkillBar");
         LogMissing("QNAutoFightManager");
     }
-
-    /// <summary>The windows that belong to the map play left: NPC dialog, quick-key chooser, character sheet, remain points, skill tree, system settings, world navigation and the two player shops.</summary>
-    private static readonly string[] MapBoundWindows =
-    [
-        "UINPCDialog", "UIQuickKeyChooser", "UIRoleInfo", "UIRoleRemainPoint", "UISkillTree",
-        "UISystemSetting", "UIWorldNavigation", "UIPlayerShop", "UIOtherPlayerShop", "UIExchange",
-    ];
 }

@@ -92,17 +92,40 @@ public sealed partial class PlayZone : BasePlayZone
             return;
         }
 
-        var now = QNGlobal.GetCurrentTimeMilis();
-        if (now - lastTickRefreshRoleFace >= RefreshRoleFaceMilis)
+        // Each step is guarded on its own, without a delegate a frame.
+        try
         {
-            lastTickRefreshRoleFace = now;
-            SafeInvoke.Run(RefreshRoleFace);
+            var now = QNGlobal.GetCurrentTimeMilis();
+            if (now - lastTickRefreshRoleFace >= RefreshRoleFaceMilis)
+            {
+                lastTickRefreshRoleFace = now;
+                RefreshRoleFace();
+            }
+        }
+        catch (Exception exception)
+        {
+            QNDebug.LogException(exception);
         }
 
-        SafeInvoke.Run(ReadPlayerInput);
-        if (scene is { IsDestroyed: false } current)
+        try
         {
-            SafeInvoke.Run(current.OnRenderScene);
+            ReadPlayerInput();
+        }
+        catch (Exception exception)
+        {
+            QNDebug.LogException(exception);
+        }
+
+        try
+        {
+            if (scene is { IsDestroyed: false } current)
+            {
+                current.OnRenderScene();
+            }
+        }
+        catch (Exception exception)
+        {
+            QNDebug.LogException(exception);
         }
     }
 
