@@ -1,3 +1,4 @@
+using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 
@@ -12,6 +13,33 @@ public static partial class QNGlobal
 {
     /// <summary>The duration of a buff that lasts until it is removed.</summary>
     public const long PermanentEffectDuration = -1;
+
+    public const int MonsterEliteStateEffectID = 72;
+    public const int MonsterLeaderStateEffectID = 73;
+    public const int MonsterBossStateEffectID = 74;
+
+    /// <summary>The player's level-up flash (kind <see cref="EffectType.CastEffect"/>).</summary>
+    public const int RoleLevelUpEffectID = 86;
+
+    /// <summary>The lasting mark of a monster's type: elite (1), leader (2, 4) or boss (3, 7); other types have none.</summary>
+    public static void PlayMonsterSpecialEffect(GSprite? sprite, int monsterType)
+    {
+        int? mark = monsterType switch
+        {
+            1 => MonsterEliteStateEffectID,
+            2 or 4 => MonsterLeaderStateEffectID,
+            3 or 7 => MonsterBossStateEffectID,
+            _ => null,
+        };
+        if (sprite is not null && mark is { } buffID)
+        {
+            sprite.AddBuff(buffID, PermanentEffectDuration);
+        }
+    }
+
+    /// <summary>The level-up flash on the player's character.</summary>
+    public static void PlayRoleLevelUpEffect() =>
+        Global.Data?.Leader?.ComponentCharacter?.AddEffect(RoleLevelUpEffectID, EffectType.CastEffect);
 
     /// <summary>Puts the item effect on the character for good.</summary>
     public static void RefreshItemEffect(GSprite? sprite, int effectID)
