@@ -26,7 +26,8 @@ public sealed class StaticStateTests
         Global.Data = new GData();
         Global.RootParams["gameport"] = "1";
         QNGlobal.ActiveFightWith.Add(3);
-        foreach (var manager in ManagerTypes())
+        // Interface singletons build widgets, which need a graphics device; they are only checked below.
+        foreach (var manager in ManagerTypes().Where(t => !typeof(Quorin.Client.UI.Kit.UIElement).IsAssignableFrom(t)))
         {
             new SceneObject(host.Scene, manager.Name).AddComponent((Component)Activator.CreateInstance(manager)!);
         }

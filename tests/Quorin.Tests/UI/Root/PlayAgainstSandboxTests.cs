@@ -5,6 +5,7 @@ using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.GameServer.World;
 using Quorin.Tests.Startup.Login;
 using Quorin.Tests.World.Maps;
 using Xunit;
@@ -21,11 +22,21 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
 {
     private readonly PlayFixture play = new();
     private readonly ConcurrentQueue<(int Command, string Text)> sent = new();
+    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
     private SandboxGameServer server = null!;
 
     public Task InitializeAsync()
     {
-        var options = new SandboxGameServerOptions { Port = 0, Random = new Random(3), StartMapCode = MapFixtures.TinyMap, StartPosX = 40, StartPosY = 30 };
+        // A bare world (no content maps, no walkers): the test pushes every frame itself.
+        var options = new SandboxGameServerOptions
+        {
+            Port = 0,
+            Random = new Random(3),
+            StartMapCode = MapFixtures.TinyMap,
+            StartPosX = 40,
+            StartPosY = 30,
+            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
+        };
         server = new SandboxGameServer(options, ProtocolSettings.Current);
         server.Commands.Received += (_, command) => sent.Enqueue((command.CmdID, command.Text));
         server.Start();
@@ -36,6 +47,7 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
     {
         await server.StopAsync();
         play.Dispose();
+        emptyContent.Delete(true);
     }
 
     [Fact]

@@ -46,8 +46,10 @@ public sealed class PlayZoneTests : IDisposable
         Assert.Same(Quorin.Client.Animation.LeaderPlayState.Instance, Quorin.Client.Commands.CommandServices.PlayState);
         Assert.Same(play.Scene.Leader, Quorin.Client.UI.Kit.UIKitSeams.FindSprite(PlayFixture.RoleID));
 
-        // The HUD parts this build lacks are each named once in the log; the streak-kill notice is made, hidden.
-        Assert.Single(play.Log, l => l.Text == "UIJoyStick is not in this build; skipped.");
+        // The HUD parts this build has are made from their templates; one it lacks is named once in the log.
+        Assert.Contains(HudPartStep.JoyStick, root.HudParts.Keys);
+        Assert.Contains(HudPartStep.RolePart, root.HudParts.Keys);
+        Assert.Single(play.Log, l => l.Text == "UIChatBoxMini is not in this build; skipped.");
         Assert.Single(play.Log, l => l.Text == "QNAutoFightManager is not in this build; skipped.");
         Assert.False(root.UIStreakKillNotification!.IsShown);
 
