@@ -6,4 +6,6 @@ namespace Quorin.Client.World;
 /// </summary>
 public interface IMonsterComponent : ISpriteComponent
 {
+    /// <summary>The resource identifier of the object's template (the monster, NPC or grow point table entry).</summary>
+    int StaticID { get; }
 }

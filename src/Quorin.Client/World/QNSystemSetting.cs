@@ -129,6 +129,9 @@ public static partial class QNSystemSetting
         set => Set(SystemSettingIndex.EffectQualitySetting, value);
     }
 
+    /// <summary>Writes one setting by its index (a flag is on only for 1); nothing is saved or applied.</summary>
+    public static void SetValue(SystemSettingIndex setting, int value) => Set(setting, IsFlag(setting) ? (value == 1 ? 1 : 0) : value);
+
     /// <summary>
     /// Fills the table from the last line read. A line of another number of values than
     /// <see cref="SystemSettingIndex.Count"/> gives every default; otherwise each value that is not a
@@ -188,6 +191,7 @@ public static partial class QNSystemSetting
     }
 
     /// <summary>Puts the table and the line last read back to their start (the initial values, field of view 400); for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         settingData = string.Empty;

@@ -194,6 +194,7 @@ public sealed class CanvasManager : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown (tests that drop a whole headless scene).</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private static void Parent(UIElement? ui, UIRoot root)

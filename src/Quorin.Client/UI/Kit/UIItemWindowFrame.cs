@@ -37,9 +37,12 @@ internal sealed class UIItemWindowFrame
     public VerticalStackPanel Body { get; }
 
     /// <summary>A wrapping grid of slots, <paramref name="columns"/> wide.</summary>
-    public static Grid SlotGrid(int columns)
+    public static Grid SlotGrid(int columns) => ColumnGrid(columns, 6, 6);
+
+    /// <summary>A grid of <paramref name="columns"/> columns as wide as their widgets, filled row by row with <see cref="Fill(Grid, IEnumerable{Widget}, int)"/>.</summary>
+    public static Grid ColumnGrid(int columns, int columnSpacing, int rowSpacing)
     {
-        var grid = new Grid { ColumnSpacing = 6, RowSpacing = 6 };
+        var grid = new Grid { ColumnSpacing = columnSpacing, RowSpacing = rowSpacing };
         for (var i = 0; i < columns; i++)
         {
             grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
@@ -49,21 +52,24 @@ internal sealed class UIItemWindowFrame
     }
 
     /// <summary>Rebuilds <paramref name="grid"/> with <paramref name="slots"/>, row by row.</summary>
-    public static void Fill(Grid grid, IEnumerable<IUIItemSlot> slots, int columns)
+    public static void Fill(Grid grid, IEnumerable<IUIItemSlot> slots, int columns) => Fill(grid, slots.Select(slot => slot.Widget), columns);
+
+    /// <summary>Rebuilds <paramref name="grid"/> with <paramref name="widgets"/>, row by row, <paramref name="columns"/> to a row.</summary>
+    public static void Fill(Grid grid, IEnumerable<Widget> widgets, int columns)
     {
         grid.Widgets.Clear();
         grid.RowsProportions.Clear();
         var index = 0;
-        foreach (var slot in slots)
+        foreach (var widget in widgets)
         {
             if (index % columns == 0)
             {
                 grid.RowsProportions.Add(new Proportion(ProportionType.Auto));
             }
 
-            Grid.SetColumn(slot.Widget, index % columns);
-            Grid.SetRow(slot.Widget, index / columns);
-            grid.Widgets.Add(slot.Widget);
+            Grid.SetColumn(widget, index % columns);
+            Grid.SetRow(widget, index / columns);
+            grid.Widgets.Add(widget);
             index++;
         }
     }

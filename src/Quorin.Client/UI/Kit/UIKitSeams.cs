@@ -48,6 +48,7 @@ public static class UIKitSeams
     public static Func<SceneObject, Vector2> WorldToInterface { get; set; } = DefaultWorldToInterface;
 
     /// <summary>Puts every seam back to its default (tests).</summary>
+    [ResetsStaticState]
     public static void Reset()
     {
         Sprites = NoSprites.Instance;

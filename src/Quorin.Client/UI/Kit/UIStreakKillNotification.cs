@@ -10,6 +10,7 @@ namespace Quorin.Client.UI.Kit;
 /// sprites. <see cref="Show"/> displays it at full opacity for <see cref="VisibleDuration"/>, fades it
 /// out over <see cref="FadeDuration"/> and hides it.
 /// </summary>
+[UIPrefab("MainGame/MainUI/UIStreakKillNotification")]
 public sealed class UIStreakKillNotification : UIElement
 {
     private readonly HorizontalStackPanel _digits;

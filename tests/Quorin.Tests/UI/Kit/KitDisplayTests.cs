@@ -1,9 +1,6 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Quorin.Client;
 using Quorin.Client.UI.Kit;
-using Quorin.Engine.Hosting;
-using Quorin.Engine.Input;
 using Quorin.Tests.Display;
 using Xunit;
 
@@ -82,31 +79,21 @@ public sealed class KitDisplayTests : IDisposable
     {
         var answered = 0;
         UIMessageBox? box = null;
-        Shoot("message-box-click.png", frames: 12, canvas =>
-        {
-            box = QNGlobal.ShowMessageBox("Nhấn Đồng ý", () => answered++);
-        }, (frame, host) =>
-        {
-            if (box is null || frame < 3)
-            {
-                return;
-            }
-
-            var button = box.UIButton_OK;
-            var centre = button.ToGlobal(new Point(button.Bounds.Width / 2, button.Bounds.Height / 2));
-            var pressed = frame is 5 or 6 ? ButtonState.Pressed : ButtonState.Released;
-            InputState.Update(default, new MouseState(centre.X, centre.Y, 0, pressed, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), centre);
-        });
+        var clicker = new CanvasClicker(() => box?.UIButton_OK);
+        InterfaceWindow.ShootKitWhen(
+            ShotFolder,
+            "message-box-click.png",
+            World,
+            _ => box = QNGlobal.ShowMessageBox("Nhấn Đồng ý", () => answered++),
+            () => clicker.Done,
+            beforeCanvas: clicker.Step);
 
         Assert.Equal(1, answered);
         Assert.True(box!.IsDestroyed);
     }
 
-    private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp, Action<int, GameHost>? eachFrame = null)
-    {
-        var frame = 0;
-        return InterfaceWindow.ShootKit(ShotFolder, file, World, frames, setUp, host => eachFrame?.Invoke(++frame, host));
-    }
+    private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp) =>
+        InterfaceWindow.ShootKit(ShotFolder, file, World, frames, setUp);
 
     private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 70);
 }

@@ -83,4 +83,5 @@ internal sealed class FakeCharacterBody : FakeBody, ICharacterComponent
 
 internal sealed class FakeMonsterBody : FakeBody, IMonsterComponent
 {
+    public int StaticID { get; set; }
 }
