@@ -41,6 +41,10 @@ public static partial class QNGlobal
         }
     }
 
+    /// <summary>Forgets the root's tooltip opener (tests).</summary>
+    [ResetsStaticState]
+    internal static void ResetSkillToolTip() => OpenSkillToolTip = null;
+
     /// <summary>
     /// Shows the tooltip of <paramref name="skill"/>: its name, short text and icon, and as content
     /// the full description, the element, weapon and riding limits, the faction or branch it needs

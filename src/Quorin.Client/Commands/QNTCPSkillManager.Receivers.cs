@@ -23,6 +23,7 @@ public static partial class QNTCPSkillManager
     public const int NoObjectID = -1;
 
     /// <summary>Puts the HUD seam back (tests).</summary>
+    [ResetsStaticState]
     internal static void ResetReceivers()
     {
         Hud = null!;
