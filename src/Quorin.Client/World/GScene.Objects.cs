@@ -209,11 +209,12 @@ public sealed partial class GScene
                 EndBody(pool, stale);
             }
 
-            if (pool.Instantiate("Item") is { } body)
+            if (pool.Instantiate(Item.PoolName) is { } body)
             {
                 body.Name = pack.Name;
                 Place(body, gpData.PosX, gpData.PosY);
                 pack.Role2D = body;
+                body.GetComponent<Item>()?.Bind(pack);
             }
         }
 
@@ -412,6 +413,10 @@ public sealed partial class GScene
         if (stale.GetComponent<ISpriteComponent>() is { } component)
         {
             component.Destroy();
+        }
+        else if (stale.GetComponent<Item>() is { } item)
+        {
+            item.Destroy();
         }
         else
         {

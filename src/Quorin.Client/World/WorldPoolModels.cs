@@ -3,7 +3,7 @@ using Quorin.Engine.Graphics;
 
 namespace Quorin.Client.World;
 
-/// <summary>The world object pool's models in play: the bodies of every kind the scene makes, the skill manager's effects, projectiles, explosions and sounds, and the trails' after-images.</summary>
+/// <summary>The world object pool's models in play: the bodies of every kind the scene makes (goods packs' too), the skill manager's effects, projectiles, explosions and sounds, and the trails' after-images.</summary>
 public static class WorldPoolModels
 {
     public static List<QNObjectPoolManager.Model> Standard() =>
@@ -17,6 +17,7 @@ public static class WorldPoolModels
         new(Monster.Prefab("DynamicArea")),
         new(Monster.Prefab("Pet")),
         new(Monster.Prefab("TraderCarriage")),
+        new(Item.Prefab()),
         new(Effect.Prefab()),
         new(Bullet.Prefab()),
         new(ExplodeEffect.Prefab()),

@@ -86,4 +86,25 @@ public static partial class QNGlobal
             sprite.AddBuff(rank.EffectID, PermanentEffectDuration);
         }
     }
+
+    /// <summary>The achievement flash (kind <see cref="EffectType.CastEffect"/>).</summary>
+    public const int RoleAchievementUpEffectID = 88;
+
+    /// <summary>The level-up flash on the player's pet that is out; nothing when no pet is out or its object is not in view.</summary>
+    public static void PlayPetLevelUpEffect()
+    {
+        if (Global.Data?.RoleData is not { CurrentPetID: not NoPetOut } role)
+        {
+            return;
+        }
+
+        (FindSpriteByID((int)ObjectBaseID.Pet + role.CurrentPetID) as GSprite)?.ComponentMonster?.AddEffect(RoleLevelUpEffectID, EffectType.CastEffect);
+    }
+
+    /// <summary>The achievement flash on the player's character.</summary>
+    public static void PlayRoleAchievementUpEffect() =>
+        Global.Data?.Leader?.ComponentCharacter?.AddEffect(RoleAchievementUpEffectID, EffectType.CastEffect);
+
+    /// <summary>The role record's <c>CurrentPetID</c> while no pet is out.</summary>
+    private const int NoPetOut = -1;
 }
