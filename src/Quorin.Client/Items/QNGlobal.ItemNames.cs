@@ -105,6 +105,15 @@ public static partial class QNGlobal
         return NameColorWords.TryGetValue(rating.NameColor ?? string.Empty, out var color) ? color : Color.White;
     }
 
+    /// <summary>The display name with its enhancement in the item's name colour, escaped for rich text; "" for no item or a missing template.</summary>
+    public static string GetColoredItemName(GoodsData? item)
+    {
+        var name = GetItemName(item, true);
+        return name.Length == 0
+            ? string.Empty
+            : string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", ItemColors.ToHex(GetItemColor(item)), RichTextParser.Escape(name));
+    }
+
     /// <summary>The item as a chat link in its name colour; the name is escaped for rich text. "" for no item.</summary>
     public static string GetItemDescInfoStringForChat(GoodsData? item)
     {
