@@ -159,6 +159,7 @@ public sealed partial class MainGame : GameBehaviour
         GameConnectionServices.Current = new ClientConnectionServices();
         SkillTextSeams.GetSeriesText = QNGlobal.GetSeriesText;
         SceneObject.AddComponent<FPSCounter>();
+        UIKitSeams.Items = ItemServices.Instance;
     }
 
     protected override void Start() => RunStartupChain();
