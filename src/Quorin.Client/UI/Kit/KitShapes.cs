@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quorin.Engine.Graphics;
 
 namespace Quorin.Client.UI.Kit;
@@ -12,23 +13,27 @@ public static class KitShapes
     private const int Samples = 4;
     private const float HalfStarFaintness = 0.3f;
 
-    private static readonly Dictionary<(KitShape, int), Sprite> Made = new();
+    private static readonly Dictionary<(KitShape, int, uint), Sprite> Made = new();
 
-    /// <summary>The shape in a square of <paramref name="size"/> pixels (2 to 256).</summary>
-    public static Sprite Get(KitShape shape, int size)
+    /// <summary>The shape in a square of <paramref name="size"/> pixels (2 to 256), white, to be tinted where it is drawn.</summary>
+    public static Sprite Get(KitShape shape, int size) => Get(shape, size, Color.White);
+
+    /// <summary>The shape in <paramref name="color"/> (for drawers that take no tint, such as inline sprites in text).</summary>
+    public static Sprite Get(KitShape shape, int size, Color color)
     {
         size = Math.Clamp(size, 2, 256);
-        if (!Made.TryGetValue((shape, size), out var sprite))
+        if (!Made.TryGetValue((shape, size, color.PackedValue), out var sprite))
         {
-            var png = PngEncoder.FromPixels(size, size, (x, y) => White(Coverage(shape, size, x, y)));
-            sprite = Sprite.Whole(new LazyTexture(png, $"kit-{shape}-{size}"), name: shape.ToString());
-            Made[(shape, size)] = sprite;
+            var rgb = ((uint)color.R << 24) | ((uint)color.G << 16) | ((uint)color.B << 8);
+            var png = PngEncoder.FromPixels(size, size, (x, y) => rgb | Alpha(Coverage(shape, size, x, y)));
+            sprite = Sprite.Whole(new LazyTexture(png, $"kit-{shape}-{size}-{color.PackedValue:x8}"), name: shape.ToString());
+            Made[(shape, size, color.PackedValue)] = sprite;
         }
 
         return sprite;
     }
 
-    private static uint White(float coverage) => 0xFFFFFF00u | (uint)Math.Clamp((int)MathF.Round(coverage * 255f), 0, 255);
+    private static uint Alpha(float coverage) => (uint)Math.Clamp((int)MathF.Round(coverage * 255f), 0, 255);
 
     // How much of the pixel the shape covers, sampled on a 4 x 4 grid (the rim is a soft falloff).
     private static float Coverage(KitShape shape, int size, int x, int y)
@@ -114,12 +119,12 @@ public static class KitShapes
         return ring || bar;
     }
 
-    // Strongest at the square's edge, fading to nothing a fifth of the way in.
+    // Strongest at the square's edge, fading to nothing under a quarter of the way in.
     private static float RimAlpha(int size, float x, float y)
     {
         var edge = Math.Min(Math.Min(x, y), Math.Min(size - x, size - y));
-        var depth = Math.Max(2f, size / 5f);
+        var depth = Math.Max(2f, size / 4.5f);
         var t = Math.Clamp(1f - (edge / depth), 0f, 1f);
-        return t * t;
+        return MathF.Pow(t, 1.6f);
     }
 }

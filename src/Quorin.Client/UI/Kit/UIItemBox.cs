@@ -28,7 +28,7 @@ public sealed partial class UIItemBox : IUIItemSlot
 
     private const float SmallText = 14f;
     private const int IconInset = 4;
-    private const int MarkSize = 14;
+    private const int MarkSize = 15;
 
     // The glows of tiers 1 to 4: blue, purple, orange, gold.
     private static readonly Color[] GlowColors = [new(70, 160, 255), new(200, 90, 255), new(255, 142, 61), new(255, 236, 80)];
@@ -67,8 +67,9 @@ public sealed partial class UIItemBox : IUIItemSlot
         UIText_Quantity = Corner(UISkin.BodyText, HorizontalAlignment.Right, VerticalAlignment.Bottom, 15f);
         UIText_Durability = Corner(UISkin.BodyText, HorizontalAlignment.Left, VerticalAlignment.Bottom, SmallText);
         UIText_Duration = Corner(new Color(255, 232, 140), HorizontalAlignment.Right, VerticalAlignment.Top, SmallText);
+        // Equipment is never marked unbound and other items never locked, so the two share a corner.
         UIImage_UnboundIcon = Mark(KitShape.Diamond, new Color(96, 232, 120), HorizontalAlignment.Left, VerticalAlignment.Top);
-        UIImage_LockIcon = Mark(KitShape.NoEntry, new Color(236, 72, 64), HorizontalAlignment.Center, VerticalAlignment.Center, 30);
+        UIImage_LockIcon = Mark(KitShape.NoEntry, new Color(240, 70, 60), HorizontalAlignment.Left, VerticalAlignment.Top, 18);
         UIImage_UnopenedIcon = Mark(KitShape.Padlock, UISkin.HintText, HorizontalAlignment.Center, VerticalAlignment.Center, 26);
         UIImage_UnopenedIcon.Visible = false;
         UIAnimatedImage_EnhanceEffect = GlowColors.Select(color => new UIItemBoxGlow(color, lasting: true)).ToArray();

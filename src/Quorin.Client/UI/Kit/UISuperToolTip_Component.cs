@@ -17,14 +17,14 @@ namespace Quorin.Client.UI.Kit;
 public sealed class UISuperToolTip_Component
 {
     public const int PaneWidth = 420;
-    public const int ContentMaxHeight = 430;
+    public const int ContentMaxHeight = 460;
     public const int MaxStars = 12;
     public const int ButtonWidth = 124;
     public const int ButtonsPerRow = 3;
 
     private const int Inset = 14;
     private const int IconFrameSize = 72;
-    private const float ContentFontSize = 17f;
+    private const float ContentFontSize = 16f;
 
     private readonly UISuperToolTip? _owner;
     private readonly List<UIEquipStarIcon> _stars = new();
@@ -82,13 +82,9 @@ public sealed class UISuperToolTip_Component
         header.Widgets.Add(heading);
 
         UIText_Content = UISkin.RichText(string.Empty, ContentFontSize, wrap: true);
+        UIText_Content.Sprites = UIGemIconSprites.Instance;
         UIText_Content.Width = PaneWidth - (2 * Inset) - 16;
-        UIScroll_Content = new ScrollViewer(HasScrollStyle() ? Stylesheet.DefaultStyleName : null)
-        {
-            Content = UIText_Content,
-            MaxHeight = ContentMaxHeight,
-            ShowHorizontalScrollBar = false,
-        };
+        UIScroll_Content = ContentView(UIText_Content);
 
         UIText_AuthorName = UISkin.RichText(string.Empty, ContentFontSize, UISkin.HintText, wrap: true);
         UIText_AuthorName.Width = UIText_Content.Width;
@@ -134,7 +130,8 @@ public sealed class UISuperToolTip_Component
 
     public RichTextLabel UIText_Content { get; }
 
-    public ScrollViewer UIScroll_Content { get; }
+    /// <summary>What holds the content: a scroll view, or a plain panel on a host without scroll bar styles (nothing is drawn there).</summary>
+    public Widget UIScroll_Content { get; }
 
     public RichTextLabel UIText_AuthorName { get; }
 
@@ -320,5 +317,22 @@ public sealed class UISuperToolTip_Component
         Background = new SolidBrush(UISkin.FieldEdge),
     };
 
-    private static bool HasScrollStyle() => Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Stylesheet.DefaultStyleName) == true;
+    // A scroll view needs its bar styles to be laid out at all; a host without them (no graphics
+    // device) gets a plain column of the same height limit.
+    private static Widget ContentView(Widget content)
+    {
+        if (Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Stylesheet.DefaultStyleName) != true)
+        {
+            var column = new VerticalStackPanel { MaxHeight = ContentMaxHeight };
+            column.Widgets.Add(content);
+            return column;
+        }
+
+        return new ScrollViewer(Stylesheet.DefaultStyleName)
+        {
+            Content = content,
+            MaxHeight = ContentMaxHeight,
+            ShowHorizontalScrollBar = false,
+        };
+    }
 }
