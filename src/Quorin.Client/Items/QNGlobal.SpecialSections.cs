@@ -84,7 +84,11 @@ public static partial class QNGlobal
         return text.ToString();
     }
 
-    /// <summary>One manual skill: its name, full description and its properties at levels 1 and 10; "" for an unknown skill.</summary>
+    /// <summary>
+    /// One manual skill: its name, full description and its properties at levels 1 and 10 (a level the
+    /// skill lacks is replaced by its highest, and the header names the level taken); "" for an
+    /// unknown skill.
+    /// </summary>
     public static string GetSkillDetails(int skillID, int skillNumber)
     {
         if (!Loader.Skills.TryGetValue(skillID, out var skill) || skill is null)
@@ -97,8 +101,9 @@ public static partial class QNGlobal
         text.BlankLine().Line("<color=#b8f2ff>" + skill.FullDesc + ColorEnd);
         foreach (var level in (int[])[1, 10])
         {
-            text.BlankLine().Line(SkillLevelHeader(level));
-            text.Line(DescribeSkillAt(skill, level));
+            var properties = SkillLevels.PropertiesAt(skill, level, out var used);
+            text.BlankLine().Line(SkillLevelHeader(used));
+            text.Line(AnalysisPropertyInfo(skill, properties, used, false, false));
         }
 
         return text.ToString();
@@ -190,9 +195,12 @@ public static partial class QNGlobal
         }
     }
 
-    // A skill's own description at a level; a level the skill lacks is described without properties.
-    private static string DescribeSkillAt(SkillDataEx skill, int level) =>
-        AnalysisPropertyInfo(skill, level is >= byte.MinValue and <= byte.MaxValue ? skill.Properties.GetValueOrDefault((byte)level) : null, level, false, false);
+    // A skill's own description at a level; for a level the skill lacks its highest level stands in.
+    private static string DescribeSkillAt(SkillDataEx skill, int level)
+    {
+        var properties = SkillLevels.PropertiesAt(skill, level, out var used);
+        return AnalysisPropertyInfo(skill, properties, used, false, false);
+    }
 
     private static string SkillLevelHeader(int level) => "<color=#00f2fa>[Cấp " + Number(level) + "]</color>";
 

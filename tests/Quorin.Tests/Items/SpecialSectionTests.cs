@@ -53,6 +53,9 @@ public sealed class SpecialSectionTests : IDisposable
                 Blank),
             QNGlobal.GetSkillDetails(1103, 2));
         Assert.Contains("Số chiêu tối đa: 4", QNGlobal.GetSkillDetails(1103, 2));
+
+        var brief = ItemTextTables.AddSkill(90040, "Sơ Quyền", 3, ItemTextTables.Attrib(85, 7));
+        Assert.Contains("\n<color=#00f2fa>[Cấp 3]</color>\n", QNGlobal.GetSkillDetails(brief.ID, 1));
         Assert.Equal("", QNGlobal.GetSkillDetails(99999, 1));
     }
 

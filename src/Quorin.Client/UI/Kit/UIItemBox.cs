@@ -152,8 +152,7 @@ public sealed partial class UIItemBox : IUIItemSlot
         set
         {
             _quantity = value;
-            UIText_Quantity.Text = QuantityText(value);
-            UIText_Quantity.Visible = UIText_Quantity.Text.Length > 0;
+            ShowText(UIText_Quantity, QuantityText(value));
         }
     }
 
@@ -164,8 +163,7 @@ public sealed partial class UIItemBox : IUIItemSlot
         set
         {
             _duration = value;
-            UIText_Duration.Text = DurationText(value);
-            UIText_Duration.Visible = UIText_Duration.Text.Length > 0;
+            ShowText(UIText_Duration, DurationText(value));
         }
     }
 
@@ -176,8 +174,7 @@ public sealed partial class UIItemBox : IUIItemSlot
         set
         {
             _durability = value;
-            UIText_Durability.Text = DurabilityText(value);
-            UIText_Durability.Visible = UIText_Durability.Text.Length > 0;
+            ShowText(UIText_Durability, DurabilityText(value));
         }
     }
 
@@ -260,6 +257,13 @@ public sealed partial class UIItemBox : IUIItemSlot
 
         var color = percent >= 70 ? "#57ff29" : percent >= 30 ? "#ffbf29" : "#ff2929";
         return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}%</color>", color, percent);
+    }
+
+    // A corner text shows only while it has something to say.
+    private static void ShowText(RichTextLabel label, string text)
+    {
+        label.Text = text;
+        label.Visible = text.Length > 0;
     }
 
     private static RichTextLabel Corner(Color color, HorizontalAlignment horizontal, VerticalAlignment vertical, float size)

@@ -84,7 +84,7 @@ public sealed class TooltipDisplayTests : IDisposable
     public void A_manual_with_its_stats_and_skills()
     {
         var manual = TooltipFixtures.Manual();
-        Player(manual);
+        Player(manual).FactionID = 1;
         UISuperToolTip? window = null;
         Shoot("manual-tooltip.png", () =>
         {
