@@ -47,6 +47,9 @@ public static partial class QNGlobal
             return;
         }
 
+        // A reused window must not show the rating of the item it showed before: only a star record
+        // of this item puts stars up.
+        pane.TotalStar = 0f;
         pane.Title = GetItemName(item, true);
         pane.ShowItemBoxBackground = true;
         pane.ShortDesc = string.Empty;

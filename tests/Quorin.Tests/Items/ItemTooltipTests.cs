@@ -277,6 +277,25 @@ public sealed class ItemTooltipTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_refilled_with_an_item_without_a_rating_shows_no_stars_of_the_item_before()
+    {
+        var pane = Fill(SetWeapon());
+        Assert.Equal(3.5f, pane.TotalStar);
+        ItemFixture.Add(new ItemData { ItemID = 90032, Genre = 1, DetailType = 21, Level = 1 });
+        Loader.ItemValues.List_StarLevelStruct.RemoveAll(row => row.StarLevel == 0);
+
+        QNGlobal.BuildToolTipItemInfo(pane, Item(7001), null, null, Now);
+        Assert.Equal(0f, pane.TotalStar);
+        Assert.Empty(pane.Stars);
+
+        pane.TotalStar = 2f;
+        QNGlobal.BuildToolTipItemInfo(pane, Item(90032), null, null, Now);
+        Assert.Null(QNGlobal.StarCalculation(Item(90032)));
+        Assert.StartsWith(Wealth + "0.0000</color>\n", pane.Content);
+        Assert.Equal(0f, pane.TotalStar);
+    }
+
+    [Fact]
     public void An_unknown_item_leaves_the_panel_as_it_was()
     {
         var pane = new UISuperToolTip_Component { Title = "cũ", Content = "nội dung" };
