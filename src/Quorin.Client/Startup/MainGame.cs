@@ -175,6 +175,7 @@ public sealed partial class MainGame : GameBehaviour
         UIKitSeams.FindRoleAvarta = FindRoleAvarta;
         SkillTextSeams.GetSeriesText = QNGlobal.GetSeriesText;
         SceneObject.AddComponent<FPSCounter>();
+        UIKitSeams.Items = ItemServices.Instance;
     }
 
     protected override void Start() => RunStartupChain();
