@@ -13,7 +13,8 @@ namespace Quorin.Engine.Hosting;
 /// keeps running in the background, keeps the screen saver off, and draws every frame into a
 /// 1280 × 720 design frame that is then scaled into the resizable window with black bars.
 /// <para>Each frame: input is read and the mouse mapped into design coordinates
-/// (<see cref="InputState"/>), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
+/// (<see cref="InputState"/>; every press and release the window reports reaches a frame, see
+/// <see cref="InputSequencer"/>), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
 /// the <see cref="DrawPasses"/> draw into the design frame in order ("world" at
 /// <see cref="DrawPassOrder.World"/> is there from the start), and the frame is shown.</para>
 /// <para>Other layers plug in through <see cref="Updating"/>, <see cref="DrawPasses"/> and
@@ -27,6 +28,7 @@ public sealed class GameHost : Game
     private SpriteBatch? _spriteBatch;
     private RenderTarget2D? _designFrame;
     private DrawContext? _drawContext;
+    private SdlMouseButtonWatch? _mouseButtons;
     private bool _resizing;
     private bool _screenshotTaken;
 
@@ -80,6 +82,12 @@ public sealed class GameHost : Game
         ? new LetterboxViewport(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
         : new LetterboxViewport(_options.WindowWidth, _options.WindowHeight);
 
+    /// <summary>
+    /// The presses and releases reported by the window (keys through the framework, mouse buttons
+    /// through SDL), handed to the frames in order; tests post their own.
+    /// </summary>
+    public InputSequencer Input { get; } = new();
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -123,6 +131,9 @@ public sealed class GameHost : Game
     {
         Loop.MakeCurrent();
         ScreenSaverDisabled = SdlScreenSaver.Disable();
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
+        _mouseButtons = SdlMouseButtonWatch.Start(Input.Post);
         base.Initialize();
     }
 
@@ -229,6 +240,8 @@ public sealed class GameHost : Game
     {
         if (disposing)
         {
+            _mouseButtons?.Dispose();
+            _mouseButtons = null;
             UnloadContent();
             // The framework queues the GL context of a disposed device and deletes it in the next
             // game's loop, after SDL was shut down and started again, which crashes the process.
@@ -244,8 +257,7 @@ public sealed class GameHost : Game
     {
         try
         {
-            KeyboardState keys = Keyboard.GetState();
-            MouseState mouse = Mouse.GetState();
+            (KeyboardState keys, MouseState mouse) = Input.Next(Keyboard.GetState(), Mouse.GetState());
             InputState.Update(keys, mouse, Letterbox.WindowToDesign(new Point(mouse.X, mouse.Y)));
         }
         catch (Exception exception)
@@ -253,6 +265,10 @@ public sealed class GameHost : Game
             EngineLog.Exception(exception, $"Input could not be read: {exception.Message}");
         }
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyDown(e.Key));
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyUp(e.Key));
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {

@@ -1,0 +1,10 @@
+namespace Quorin.Engine.Input;
+
+/// <summary>What one reported input change was.</summary>
+public enum InputEventKind
+{
+    ButtonDown,
+    ButtonUp,
+    KeyDown,
+    KeyUp,
+}
