@@ -13,8 +13,10 @@ namespace Quorin.Engine.Hosting;
 /// keeps running in the background, keeps the screen saver off, and draws every frame into a
 /// 1280 × 720 design frame that is then scaled into the resizable window with black bars.
 /// <para>Each frame: input is read and the mouse mapped into design coordinates
-/// (<see cref="InputState"/>; every press and release the window reports reaches a frame, see
-/// <see cref="InputSequencer"/>), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
+/// (<see cref="InputState"/>; every press, release and typed character the window reports reaches a frame, see
+/// <see cref="InputSequencer"/>; a busy machine runs several updates per drawn frame, and the
+/// interface, which reads input as it draws, would miss a change that came and went between two
+/// draws, so the input moves on only once the last state was drawn), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
 /// the <see cref="DrawPasses"/> draw into the design frame in order ("world" at
 /// <see cref="DrawPassOrder.World"/> is there from the start), and the frame is shown.</para>
 /// <para>Other layers plug in through <see cref="Updating"/>, <see cref="DrawPasses"/> and
@@ -31,6 +33,7 @@ public sealed class GameHost : Game
     private SdlMouseButtonWatch? _mouseButtons;
     private bool _resizing;
     private bool _screenshotTaken;
+    private bool _inputSeenByDraw = true;
 
     public GameHost(GameHostOptions? options = null)
     {
@@ -133,6 +136,7 @@ public sealed class GameHost : Game
         ScreenSaverDisabled = SdlScreenSaver.Disable();
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
+        Window.TextInput += OnTextInput;
         _mouseButtons = SdlMouseButtonWatch.Start(Input.Post);
         base.Initialize();
     }
@@ -194,6 +198,7 @@ public sealed class GameHost : Game
         _spriteBatch.End();
 
         FramesDrawn++;
+        _inputSeenByDraw = true;
         if (_options.ScreenshotPath is { } path && !_screenshotTaken && FramesDrawn >= Math.Max(1, _options.ScreenshotFrames))
         {
             _screenshotTaken = true;
@@ -255,10 +260,17 @@ public sealed class GameHost : Game
 
     private void ReadInput()
     {
+        if (!_inputSeenByDraw)
+        {
+            InputState.Hold();
+            return;
+        }
+
+        _inputSeenByDraw = false;
         try
         {
             (KeyboardState keys, MouseState mouse) = Input.Next(Keyboard.GetState(), Mouse.GetState());
-            InputState.Update(keys, mouse, Letterbox.WindowToDesign(new Point(mouse.X, mouse.Y)));
+            InputState.Update(keys, mouse, Letterbox.WindowToDesign(new Point(mouse.X, mouse.Y)), Input.Typed);
         }
         catch (Exception exception)
         {
@@ -269,6 +281,15 @@ public sealed class GameHost : Game
     private void OnKeyDown(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyDown(e.Key));
 
     private void OnKeyUp(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyUp(e.Key));
+
+    // Control characters (Enter, Backspace, Tab...) are the keys' business, not text.
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character))
+        {
+            Input.Post(InputEvent.Typed(e.Character));
+        }
+    }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {

@@ -7,4 +7,7 @@ public enum InputEventKind
     ButtonUp,
     KeyDown,
     KeyUp,
+
+    /// <summary>A character typed (composed text, any script).</summary>
+    Text,
 }

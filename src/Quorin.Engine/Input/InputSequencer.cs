@@ -11,6 +11,10 @@ namespace Quorin.Engine.Input;
 /// Here every reported change reaches a frame, in order: a frame takes the waiting events until one
 /// would change a button or key that an earlier event already changed in the same frame, and the rest
 /// wait for the next frame. A tap is then pressed in one frame and released in the next.
+/// <para>Typed characters come in the same stream. The interface hands a frame's characters to the
+/// focused field before it looks at the frame's keys and buttons, so a character waits for the next
+/// frame when anything changed before it in this one, except the key press that typed it: the text
+/// typed after Enter never lands in a box that Enter closes.</para>
 /// <para>Buttons and keys that no event concerns this frame (none taken, none waiting) take the polled
 /// state, so that a change the window system did not report as an event still comes through. A mouse
 /// button event also moves the pointer to where it happened.</para>
@@ -26,7 +30,13 @@ public sealed class InputSequencer
     private readonly bool[] _buttonChanged = new bool[ButtonCount];
     private readonly Dictionary<Keys, bool> _keysTouched = new();
     private readonly HashSet<Keys> _keysChanged = new();
+    private readonly List<char> _typed = new();
     private KeyboardState _lastKeys;
+    private int _changes;
+    private bool _textMayFollow;
+
+    /// <summary>The characters typed in the frame <see cref="Next"/> made last, in order.</summary>
+    public IReadOnlyList<char> Typed => _typed;
 
     /// <summary>True while reported events wait for a later frame.</summary>
     public bool HasWaiting => !_waiting.IsEmpty;
@@ -52,6 +62,9 @@ public sealed class InputSequencer
         Array.Clear(_buttonChanged);
         _keysTouched.Clear();
         _keysChanged.Clear();
+        _typed.Clear();
+        _changes = 0;
+        _textMayFollow = true;
         Point? eventPosition = null;
 
         while (_waiting.TryPeek(out var input) && Take(input))
@@ -71,7 +84,7 @@ public sealed class InputSequencer
             {
                 _buttonTouched[(int)input.Button] = true;
             }
-            else
+            else if (input.Kind != InputEventKind.Text)
             {
                 _keysTouched.TryAdd(input.Key, _lastKeys.IsKeyDown(input.Key));
             }
@@ -100,6 +113,17 @@ public sealed class InputSequencer
     /// <summary>Applies one event to this frame; false when it must wait for the next frame.</summary>
     private bool Take(InputEvent input)
     {
+        if (input.Kind == InputEventKind.Text)
+        {
+            if (!_textMayFollow)
+            {
+                return false;
+            }
+
+            _typed.Add(input.Character);
+            return true;
+        }
+
         var down = input.IsDown;
         if (input.IsButton)
         {
@@ -113,6 +137,7 @@ public sealed class InputSequencer
 
                 _buttonChanged[button] = true;
                 _buttons[button] = down;
+                Changed(keyPress: false);
             }
 
             _buttonTouched[button] = true;
@@ -120,13 +145,28 @@ public sealed class InputSequencer
         }
 
         var was = _keysTouched.TryGetValue(input.Key, out var now) ? now : _lastKeys.IsKeyDown(input.Key);
-        if (down != was && !_keysChanged.Add(input.Key))
+        if (down != was)
         {
-            return false;
+            if (!_keysChanged.Add(input.Key))
+            {
+                return false;
+            }
+
+            Changed(keyPress: down);
         }
 
         _keysTouched[input.Key] = down;
         return true;
+    }
+
+    /// <summary>Characters may still join the frame after its first change only when that was a key press (the key that types them).</summary>
+    private void Changed(bool keyPress)
+    {
+        _changes++;
+        if (_changes > 1 || !keyPress)
+        {
+            _textMayFollow = false;
+        }
     }
 
     private void MarkPolled(MouseButton button, ButtonState polled)

@@ -16,6 +16,7 @@ internal static class SdlEvents
     private const int MouseButtonUp = 0x402;
     private const int KeyDown = 0x300;
     private const int KeyUp = 0x301;
+    private const int TextInput = 0x303;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int PushEvent(IntPtr sdlEvent);
@@ -36,6 +37,19 @@ internal static class SdlEvents
     public static void Tap(int keyCode)
     {
         Key(down: true, keyCode);
+        Key(down: false, keyCode);
+    }
+
+    /// <summary>A key typed as a keyboard reports it: its press, the text it makes, its release.</summary>
+    public static void Type(int keyCode, string text)
+    {
+        Key(down: true, keyCode);
+        Push(sdlEvent =>
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+            Marshal.Copy(bytes, 0, sdlEvent + 12, Math.Min(bytes.Length, 31));
+            Marshal.WriteInt32(sdlEvent, 0, TextInput);
+        });
         Key(down: false, keyCode);
     }
 

@@ -13,7 +13,7 @@ namespace Quorin.Client.Startup;
 /// the whole login has succeeded; the screen flow then opens the server selection.
 /// </summary>
 [UIPrefab(TemplatePath)]
-public sealed partial class UILoginGame : UIElement
+public sealed partial class UILoginGame : UIElement, IUIKeyTarget
 {
     public const string TemplatePath = "LoginGame/UILoginGame";
     public const int WindowWidth = 960;
@@ -79,6 +79,11 @@ public sealed partial class UILoginGame : UIElement
     public ToggleButton UIToggle_SaveAccountInfo { get; }
 
     public Button Button_Login { get; }
+
+    /// <summary>Enter logs in (D24); the window has no close action.</summary>
+    Button? IUIKeyTarget.DefaultButton => Button_Login;
+
+    Button? IUIKeyTarget.CancelButton => null;
 
     /// <summary>Opens the fan page.</summary>
     public Button Button_FB { get; }

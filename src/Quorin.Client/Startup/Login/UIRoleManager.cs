@@ -16,7 +16,7 @@ namespace Quorin.Client.Startup;
 /// <see cref="StartGameByRole"/> is called once the role may load its map. See docs/login-flow.md.
 /// </summary>
 [UIPrefab(TemplatePath)]
-public sealed partial class UIRoleManager : UIElement
+public sealed partial class UIRoleManager : UIElement, IUIKeyTarget
 {
     public const string TemplatePath = "RoleManager/UIRoleManager";
     public const int WindowWidth = 980;
@@ -148,6 +148,12 @@ public sealed partial class UIRoleManager : UIElement
     public IReadOnlyList<FactionXML> OfferedFactions => factionButtons.Select(f => f.Faction).ToList();
 
     public bool IsCreating => UIPanel_Create.Visible;
+
+    /// <summary>Enter is for boxes and the login window (D24); this window presses nothing on it.</summary>
+    Button? IUIKeyTarget.DefaultButton => null;
+
+    /// <summary>Escape cancels the creation of a role, or goes back from the list.</summary>
+    Button? IUIKeyTarget.CancelButton => IsCreating ? Button_CancelCreate : Button_GoBack;
 
     /// <summary>Factions a role of <paramref name="sex"/> may join: those of its gender, and those open to both (another gender value).</summary>
     public static IEnumerable<FactionXML> FactionsFor(int sex) =>

@@ -11,7 +11,7 @@ namespace Quorin.Client.UI.Kit;
 /// action, if any, and then closes the box: a box made for one question is destroyed; the canvas's
 /// built-in box (<see cref="DestroyOnAnswer"/> off) is only hidden, to be shown again.
 /// </summary>
-public abstract class UIAnswerBox : UIElement
+public abstract class UIAnswerBox : UIElement, IUIKeyTarget
 {
     public const string DefaultTitle = "Thông báo";
     public const string OKCaption = "Đồng ý";
@@ -70,6 +70,10 @@ public abstract class UIAnswerBox : UIElement
     public Button UIButton_Cancel { get; }
 
     public Action? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Cancel;
 
     public Action? Cancel { get; set; }
 

@@ -9,7 +9,8 @@ namespace Quorin.Tests.Engine.Hosting;
 
 /// <summary>
 /// Presses and releases that SDL reports between two frames, through the window host and the canvas
-/// to the widgets: a quick click on a button, and a quick key tap.
+/// to the widgets: a quick click on a button, and a quick key tap, also when a busy machine runs
+/// several updates before it draws again (the widgets read input as they draw).
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
@@ -17,36 +18,47 @@ public sealed class InputPathDisplayTests : IDisposable
 {
     public void Dispose() => InterfaceWindow.ResetStatics();
 
-    [Fact]
-    public void A_click_whose_press_and_release_fall_inside_one_frame_presses_the_button_once()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_click_and_a_key_tap_whose_press_and_release_fall_inside_one_frame_reach_the_widgets_once(int undrawnUpdates)
     {
         var clicks = 0;
         var enters = 0;
-        Button? button = null;
         var frame = 0;
         var exitCode = InterfaceWindow.Run(
             new GameHostOptions(),
             (_, canvas) =>
             {
-                button = new Button { Left = 100, Top = 100, Width = 200, Height = 60, Content = new Label { Text = "Đồng ý" } };
+                var button = new Button { Left = 100, Top = 100, Width = 200, Height = 60, Content = new Label { Text = "Đồng ý" } };
                 button.Click += (_, _) => clicks++;
                 canvas.Add(CanvasLayers.Dynamic, button);
                 canvas.Desktop.KeyDown += (_, e) => enters += e.Data == Keys.Enter ? 1 : 0;
             },
             beforeCanvas: host =>
             {
-                switch (++frame)
+                frame++;
+                if (frame is 10 or 30)
                 {
-                    case 10:
-                        // The window is the design size, so window and design points are the same.
+                    // The window is the design size, so window and design points are the same.
+                    if (frame == 10)
+                    {
                         SdlEvents.Click(200, 130);
-                        break;
-                    case 20:
+                    }
+                    else
+                    {
                         SdlEvents.Tap(SdlEvents.Return);
-                        break;
-                    case 40:
-                        host.Quit();
-                        break;
+                    }
+                }
+
+                if (frame is > 10 and <= 20 or > 30 and <= 40 && (frame % 10) <= undrawnUpdates)
+                {
+                    host.SuppressDraw();
+                }
+
+                if (frame == 60)
+                {
+                    host.Quit();
                 }
             });
 

@@ -11,8 +11,8 @@ public class InputSequencerTests
 
     /// <summary>
     /// Events posted between two frames (a press "L+", a release "L-"; L, M, R are the mouse buttons,
-    /// anything else a key) and what each following frame shows held down, while the polled state
-    /// shows nothing held, as it does once a quick tap is over.
+    /// anything else a key; 'x' a typed character) and what each following frame shows held down and
+    /// typed, while the polled state shows nothing held, as it does once a quick tap is over.
     /// </summary>
     [Theory]
     [InlineData("L+ L-", "L | -")]
@@ -22,6 +22,9 @@ public class InputSequencerTests
     [InlineData("Enter+ Enter+ Enter+ Enter-", "Enter | -")]
     [InlineData("A+ A- B+ B-", "A | B | -")]
     [InlineData("L-", "-")]
+    [InlineData("A+ 'a' A- B+ 'b' B-", "A 'a' | B | 'b'")]
+    [InlineData("Enter+ X+ 'x' X- Enter-", "Enter X | 'x'")]
+    [InlineData("'ắ' 'n' L+", "L 'ắn'")]
     public void Every_press_and_release_between_two_frames_reaches_a_frame_in_order(string events, string frames)
     {
         var sequencer = new InputSequencer();
@@ -31,7 +34,7 @@ public class InputSequencerTests
         }
 
         var expected = frames.Split('|', StringSplitOptions.TrimEntries);
-        var seen = expected.Select(_ => Held(sequencer.Next(default, Released(Pointer)))).ToArray();
+        var seen = expected.Select(_ => Held(sequencer.Next(default, Released(Pointer)), sequencer.Typed)).ToArray();
 
         Assert.Equal(expected, seen);
         Assert.False(sequencer.HasWaiting);
@@ -95,6 +98,11 @@ public class InputSequencerTests
 
     private static InputEvent Parse(string input)
     {
+        if (input.StartsWith('\''))
+        {
+            return InputEvent.Typed(input[1]);
+        }
+
         var name = input[..^1];
         var down = input[^1] == '+';
         return name switch
@@ -106,7 +114,7 @@ public class InputSequencerTests
         };
     }
 
-    private static string Held((KeyboardState Keys, MouseState Mouse) frame)
+    private static string Held((KeyboardState Keys, MouseState Mouse) frame, IReadOnlyList<char>? typed = null)
     {
         var held = new List<string>();
         if (frame.Mouse.LeftButton == ButtonState.Pressed)
@@ -125,6 +133,11 @@ public class InputSequencerTests
         }
 
         held.AddRange(frame.Keys.GetPressedKeys().Select(k => k.ToString()));
+        if (typed is { Count: > 0 })
+        {
+            held.Add("'" + new string([.. typed]) + "'");
+        }
+
         return held.Count == 0 ? "-" : string.Join(" ", held);
     }
 
