@@ -3,6 +3,7 @@ using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
+using Quorin.Engine.Hosting;
 using Quorin.ContentBuilder;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -88,6 +89,40 @@ public sealed class PreGameDisplayTests : IDisposable
     }
 
     [Fact]
+    public void Enter_in_a_field_of_the_login_window_logs_in()
+    {
+        accounts.Service.Register("hoang_an", "mat-khau-1", "a@b.c", "0912345678");
+        UILoginGame? window = null;
+        var loggedIn = false;
+        var pressed = false;
+        Shoot(
+            "login-enter.png",
+            canvas =>
+            {
+                window = canvas.LoadUIPrefab<UILoginGame>(UILoginGame.TemplatePath)!;
+                canvas.AddUI(window);
+                window.LoginSuccess = () => loggedIn = true;
+            },
+            () => loggedIn,
+            beforeCanvas: host =>
+            {
+                if (pressed || window is null || host.FramesDrawn < 3)
+                {
+                    return;
+                }
+
+                // The player has typed the account and the password and presses Enter in the field.
+                window.Input_LoginUserName.Text = "hoang_an";
+                window.Input_LoginPassword.Text = "mat-khau-1";
+                window.Input_LoginPassword.SetKeyboardFocus();
+                SdlEvents.Tap(SdlEvents.Return);
+                pressed = true;
+            });
+
+        Assert.Equal("hoang_an", GameInstance.Game.CurrentSession.UserName);
+    }
+
+    [Fact]
     public void The_server_list()
     {
         LogInDirectly();
@@ -158,8 +193,12 @@ public sealed class PreGameDisplayTests : IDisposable
         gameServer.Accounts.TryCreateRole("100001", id => new SandboxRole { RoleID = id, RoleName = name, RoleSex = sex, FactionID = faction, Level = level, ZoneID = 1 }, name, out _);
 
     /// <summary>Runs the window host until <paramref name="ready"/> has held for a few frames, saves the frame and returns its pixels.</summary>
-    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null) =>
-        InterfaceWindow.ShootKitWhen(ShotFolder, file, World, setUp, ready, whenReady, beforeCanvas: _ => services.RunQueued());
+    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null, Action<GameHost>? beforeCanvas = null) =>
+        InterfaceWindow.ShootKitWhen(ShotFolder, file, World, setUp, ready, whenReady, beforeCanvas: host =>
+        {
+            services.RunQueued();
+            beforeCanvas?.Invoke(host);
+        });
 
     private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 40);
 }
