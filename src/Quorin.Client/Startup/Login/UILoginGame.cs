@@ -53,9 +53,8 @@ public sealed partial class UILoginGame : UIElement, IUIKeyTarget
         columns.Widgets.Add(PreGameSkin.Divider(250));
         columns.Widgets.Add(register);
 
-        var community = new HorizontalStackPanel { Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 26, 0, 0) };
-        community.Widgets.Add(Button_FB);
-        community.Widgets.Add(Button_Zalo);
+        var community = UISkin.ButtonRow(24, Button_FB, Button_Zalo);
+        community.Margin = new Thickness(0, 26, 0, 0);
 
         var title = UISkin.RichText(LoginTexts.WindowTitle, UISkin.TitleFontSize, UISkin.TitleText);
         title.Bold = true;

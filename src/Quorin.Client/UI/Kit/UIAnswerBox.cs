@@ -42,16 +42,8 @@ public abstract class UIAnswerBox : UIElement, IUIKeyTarget
         UIButton_OK.Click += (_, _) => Answer(OK);
         UIButton_Cancel.Click += (_, _) => Answer(Cancel);
 
-        // The gap sits on the Cancel button, so a lone button stays centred (a stack's spacing
-        // also counts hidden children).
-        UIButton_Cancel.Margin = new Thickness(ButtonGap, 0, 0, 0);
-        var buttons = new HorizontalStackPanel
-        {
-            HorizontalAlignment = HorizontalAlignment.Center,
-            Margin = new Thickness(0, 0, 0, 22),
-        };
-        buttons.Widgets.Add(UIButton_OK);
-        buttons.Widgets.Add(UIButton_Cancel);
+        var buttons = UISkin.ButtonRow(ButtonGap, UIButton_OK, UIButton_Cancel);
+        buttons.Margin = new Thickness(0, 0, 0, 22);
 
         FramePanel.Widgets.Add(UISkin.TitleBar(UIText_Title));
         FramePanel.Widgets.Add(UIText_Content);
@@ -95,11 +87,7 @@ public abstract class UIAnswerBox : UIElement, IUIKeyTarget
     public bool ShowButtonOK
     {
         get => UIButton_OK.Visible;
-        set
-        {
-            UIButton_OK.Visible = value;
-            UIButton_Cancel.Margin = new Thickness(value ? ButtonGap : 0, 0, 0, 0);
-        }
+        set => UIButton_OK.Visible = value;
     }
 
     public bool ShowButtonCancel
