@@ -44,8 +44,8 @@ public sealed class GameHost : Game
 
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Math.Max(1, _options.WindowWidth),
-            PreferredBackBufferHeight = Math.Max(1, _options.WindowHeight),
+            PreferredBackBufferWidth = Math.Max(Math.Max(1, _options.MinimumWindowWidth), _options.WindowWidth),
+            PreferredBackBufferHeight = Math.Max(Math.Max(1, _options.MinimumWindowHeight), _options.WindowHeight),
             // The fixed time step sets the pace; waiting for the display as well would make frames uneven.
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -83,7 +83,7 @@ public sealed class GameHost : Game
     /// <summary>Where the design frame sits in the window now.</summary>
     public LetterboxViewport Letterbox => GraphicsDevice is { } device
         ? new LetterboxViewport(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
-        : new LetterboxViewport(_options.WindowWidth, _options.WindowHeight);
+        : new LetterboxViewport(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
 
     /// <summary>
     /// The presses and releases reported by the window (keys through the framework, mouse buttons
@@ -134,6 +134,7 @@ public sealed class GameHost : Game
     {
         Loop.MakeCurrent();
         ScreenSaverDisabled = SdlScreenSaver.Disable();
+        SdlWindowSize.SetMinimum(Window.Handle, _options.MinimumWindowWidth, _options.MinimumWindowHeight);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.TextInput += OnTextInput;
