@@ -195,11 +195,18 @@ public sealed partial class UILoginGame : UIElement, IUIKeyTarget
 
     private static string PlaceholderEmail() => ProtocolSettings.Current.Account?.PlaceholderEmail ?? string.Empty;
 
+    /// <summary>
+    /// Opens the page (without a shell, http and https only); when the desktop has no way to open
+    /// it, a box shows the address for the player to open by hand.
+    /// </summary>
     private static void OpenPage(string? url)
     {
-        if (!string.IsNullOrEmpty(url))
+        if (!string.IsNullOrEmpty(url) && !Services.OpenWebPage(url))
         {
-            Services.OpenWebPage(url);
+            Services.ShowMessageBox(
+                LoginTexts.PageNotOpenedTitle,
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, LoginTexts.PageNotOpenedFormat, Engine.Text.RichTextParser.Escape(url)),
+                null);
         }
     }
 
