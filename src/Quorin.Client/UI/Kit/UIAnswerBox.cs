@@ -18,6 +18,9 @@ public abstract class UIAnswerBox : UIElement, IUIKeyTarget
     public const string CancelCaption = "Hủy bỏ";
     public const int BoxWidth = 520;
 
+    /// <summary>The action of a button that only closes the box.</summary>
+    public static readonly Action JustClose = static () => { };
+
     protected UIAnswerBox()
         : base(UISkin.ModalBackdrop())
     {
@@ -65,7 +68,8 @@ public abstract class UIAnswerBox : UIElement, IUIKeyTarget
 
     Button? IUIKeyTarget.DefaultButton => UIButton_OK;
 
-    Button? IUIKeyTarget.CancelButton => UIButton_Cancel;
+    /// <summary>Cancel when shown; otherwise an OK that only closes the box (an information box) is its close button.</summary>
+    Button? IUIKeyTarget.CancelButton => ShowButtonCancel ? UIButton_Cancel : OK is null || OK == JustClose ? UIButton_OK : null;
 
     public Action? Cancel { get; set; }
 

@@ -34,6 +34,19 @@ public sealed class DialogKeyTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_an_information_box_whose_OK_only_closes_it()
+    {
+        var saved = QNGlobal.ShowMessageBox("Đã lưu.", true)!;
+        _kit.Canvas.OnKeyPressed(Keys.Escape);
+        Assert.True(saved.IsDestroyed);
+
+        Super.ShowMessageBox("Lỗi đăng nhập", "Sai tài khoản hoặc mật khẩu.", true);
+        Assert.True(_kit.Canvas.UIMessageBox.IsShown);
+        _kit.Canvas.OnKeyPressed(Keys.Escape);
+        Assert.False(_kit.Canvas.UIMessageBox.IsShown);
+    }
+
+    [Fact]
     public void The_topmost_box_takes_the_key_and_a_wait_box_keeps_it_from_those_beneath()
     {
         var lower = Box("Dưới", "OK Cancel");
