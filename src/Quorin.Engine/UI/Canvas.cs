@@ -36,6 +36,7 @@ public sealed class Canvas : IDisposable
     private readonly List<CanvasLayer> _layers = new();
     private readonly Queue<char> _typed = new();
     private readonly HashSet<Keys> _heldKeys = new();
+    private readonly HashSet<Keys> _takenKeys = new();
     private readonly Func<MouseInfo> _mouseGetter;
     private readonly Action<bool[]> _keysGetter;
     private MouseInfo _mouse;
@@ -69,7 +70,11 @@ public sealed class Canvas : IDisposable
         }
 
         _desktop.KeyDownHandler = OnKeyDown;
-        _desktop.KeyUp += (_, e) => _heldKeys.Remove(e.Data);
+        _desktop.KeyUp += (_, e) =>
+        {
+            _heldKeys.Remove(e.Data);
+            _takenKeys.Remove(e.Data);
+        };
         _mouseGetter = () => _mouse;
         _keysGetter = ReadKeys;
         MyraEnvironment.MouseInfoGetter = _mouseGetter;
@@ -166,6 +171,14 @@ public sealed class Canvas : IDisposable
                 Wheel = raw.ScrollWheelValue,
             };
 
+            // A release Myra did not see (the state was reset, the window lost the keys) must not
+            // leave a key counted as held, or its next press would pass for a repeat.
+            if (_heldKeys.Count > 0)
+            {
+                _heldKeys.RemoveWhere(key => !InputState.IsKeyDown(key));
+                _takenKeys.IntersectWith(_heldKeys);
+            }
+
             foreach (var character in InputState.Typed)
             {
                 TextInput(character);
@@ -218,16 +231,25 @@ public sealed class Canvas : IDisposable
         _desktop.Dispose();
     }
 
-    /// <summary>Myra's key handler: a held key repeats, and only a first press is offered to <see cref="KeyPressed"/>.</summary>
+    /// <summary>
+    /// Myra's key handler: a held key repeats, and only a first press is offered to
+    /// <see cref="KeyPressed"/>; the repeats of a key it took go nowhere.
+    /// </summary>
     private void OnKeyDown(Keys key)
     {
         var firstPress = _heldKeys.Add(key);
+        if (!firstPress && _takenKeys.Contains(key))
+        {
+            return;
+        }
+
         if (firstPress && !FieldTakes(key) && KeyPressed is { } handler)
         {
             try
             {
                 if (handler(key))
                 {
+                    _takenKeys.Add(key);
                     return;
                 }
             }
