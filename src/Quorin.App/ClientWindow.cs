@@ -44,7 +44,6 @@ public sealed class ClientWindow : IDisposable
         Myra.MyraEnvironment.Game = host;
         InterfaceFonts.Apply(_fonts.GetFont(18));
         _canvas = new Canvas(host);
-        _canvas.AttachTextInput(host.Window);
         host.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => _canvas.Draw());
         StartupScene.Build(host.Scene, _canvas);
     }
