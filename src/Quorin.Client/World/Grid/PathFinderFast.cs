@@ -7,7 +7,8 @@ namespace Quorin.Client.World.Grid;
 /// the cell. A found path is smoothed (<see cref="Floyd"/>) and returned start first.
 /// <para>
 /// The per-cell state lives in one array shared by every finder of the process (kept between
-/// searches, made anew only when a larger grid needs it), so searches take one process-wide lock.
+/// searches, made anew only when a larger grid needs it), so searches take one process-wide lock;
+/// each search empties only the cells the one before it wrote.
 /// Each search ends: it closes each improvement of a cell at most once, and cells are finite.
 /// Start or end cells outside the grid, and grids over 65,536 cells on a side (parents are 16-bit),
 /// find no path.
@@ -36,6 +37,11 @@ public sealed class PathFinderFast
 
     private static readonly object SearchLock = new();
     private static PathFinderNodeFast[] _calcGrid = [];
+
+    // The cells the last search wrote, put back to empty by the next one: a search costs what it
+    // touches, not the whole grid.
+    private static int[] _touched = new int[256];
+    private static int _touchedCount;
 
     private readonly byte[,] _grid;
     private readonly int _width;
@@ -136,7 +142,7 @@ public sealed class PathFinderFast
     /// <summary>
     /// Turns the end-to-start parent walk into the smoothed path from start to end: the turning
     /// points only, then every shortcut between them that <see cref="hasBarrier"/> allows, tried
-    /// from the far end backwards against the earliest node first.
+    /// from the far end backwards against the earliest node first (see <see cref="PathShortcuts"/>).
     /// </summary>
     public static List<PathFinderNode> Floyd(List<PathFinderNode> path, byte[,] grid)
     {
@@ -164,20 +170,7 @@ public sealed class PathFinderFast
         path.AddRange(turns);
 
         // Shortcuts between the turning points.
-        var view = new GridView(grid);
-        for (var i = path.Count - 1; i >= 0; i--)
-        {
-            for (var j = 0; j <= i - 2; j++)
-            {
-                if (!HasBarrier(view, path[i].X, path[i].Y, path[j].X, path[j].Y))
-                {
-                    path.RemoveRange(j + 1, i - j - 1);
-                    i = j;
-                    break;
-                }
-            }
-        }
-
+        PathShortcuts.Apply(path, grid);
         return path;
     }
 
@@ -193,7 +186,7 @@ public sealed class PathFinderFast
         return HasBarrier(new GridView(grid), startX, startY, endX, endY);
     }
 
-    private static bool HasBarrier(GridView grid, int startX, int startY, int endX, int endY)
+    internal static bool HasBarrier(GridView grid, int startX, int startY, int endX, int endY)
     {
         if (startX == endX && startY == endY)
         {
@@ -240,15 +233,17 @@ public sealed class PathFinderFast
         if (_calcGrid.Length < used)
         {
             _calcGrid = new PathFinderNodeFast[used];
+            _touchedCount = 0;
         }
 
+        ClearTouched();
         var calc = _calcGrid.AsSpan(0, used);
-        calc.Clear();
         _open.Clear();
         var grid = new GridView(_grid);
 
         var startIndex = (start.Y << _shift) | start.X;
         var endIndex = (end.Y << _shift) | end.X;
+        Touch(startIndex);
         ref var first = ref calc[startIndex];
         first.G = 0;
         first.F = HeuristicEstimate;
@@ -328,6 +323,11 @@ public sealed class PathFinderFast
                 if (next.Status != 0 && next.G <= newG)
                 {
                     continue;
+                }
+
+                if (next.Status == 0)
+                {
+                    Touch(newLocation);
                 }
 
                 next.PX = (ushort)locationX;
@@ -427,6 +427,27 @@ public sealed class PathFinderFast
         var orthogonal = Math.Abs(dx - dy);
         var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
         return estimate * (diagonal + orthogonal + dx + dy);
+    }
+
+    private static void ClearTouched()
+    {
+        var calc = _calcGrid;
+        foreach (var index in _touched.AsSpan(0, _touchedCount))
+        {
+            calc[index] = default;
+        }
+
+        _touchedCount = 0;
+    }
+
+    private static void Touch(int index)
+    {
+        if (_touchedCount == _touched.Length)
+        {
+            Array.Resize(ref _touched, _touched.Length * 2);
+        }
+
+        _touched[_touchedCount++] = index;
     }
 
     private bool InGrid(int x, int y) => x >= 0 && y >= 0 && x < _width && y < _height;

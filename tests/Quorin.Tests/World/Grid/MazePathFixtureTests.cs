@@ -35,8 +35,8 @@ public sealed class MazePathFixtureTests
         var random = new Random(5);
         for (var round = 0; round < 300; round++)
         {
-            var width = random.Next(3, 40);
-            var height = random.Next(3, 40);
+            var width = random.Next(3, 60);
+            var height = random.Next(3, 60);
             var grid = new byte[width, height];
             var density = random.NextDouble() * 0.45;
             for (var x = 0; x < width; x++)
@@ -50,7 +50,7 @@ public sealed class MazePathFixtureTests
             // Any walk of eight-neighbour steps, blocked cells included: the smoothing takes any list.
             var walk = new List<PathFinderNode>();
             var at = (X: random.Next(width), Y: random.Next(height));
-            for (var steps = random.Next(1, 160); steps > 0; steps--)
+            for (var steps = random.Next(1, 400); steps > 0; steps--)
             {
                 walk.Add(new PathFinderNode { X = at.X, Y = at.Y });
                 at = (Math.Clamp(at.X + random.Next(-1, 2), 0, width - 1), Math.Clamp(at.Y + random.Next(-1, 2), 0, height - 1));
