@@ -31,10 +31,6 @@ public sealed class PathFinderFast
     /// <summary>Weight of the cross-product term under <see cref="TieBreaker"/>.</summary>
     public const double TieBreakerFactor = 0.001;
 
-    // Neighbour order: the four sides, then the four diagonals.
-    private static readonly int[] StepX = [0, 1, 0, -1, 1, 1, -1, -1];
-    private static readonly int[] StepY = [-1, 0, 1, 0, -1, 1, 1, -1];
-
     private static readonly object SearchLock = new();
     private static PathFinderNodeFast[] _calcGrid = [];
 
@@ -252,7 +248,20 @@ public sealed class PathFinderFast
         first.Status = OpenNodeValue;
         _open.Push(first.F, startIndex);
 
+        // The settings are read once: the loop below runs for every cell the search closes.
         var neighbours = Diagonals ? 8 : 4;
+        var reopen = ReopenCloseNodes;
+        var heavyDiagonals = HeavyDiagonals;
+        var punishTurns = PunishChangeDirection;
+        var punish = EnablePunish ? Punish : null;
+        var punishWidth = punish?.GetLength(0) ?? 0;
+        var punishHeight = punish?.GetLength(1) ?? 0;
+        var estimate = new Estimate(Formula, HeuristicEstimate, TieBreaker, start, end);
+        var searchLimit = SearchLimit;
+        var shift = _shift;
+        // Neighbour order: the four sides, then the four diagonals.
+        ReadOnlySpan<int> stepX = [0, 1, 0, -1, 1, 1, -1, -1];
+        ReadOnlySpan<int> stepY = [-1, 0, 1, 0, -1, 1, 1, -1];
         var closedNodeCounter = 0;
         var found = false;
         while (_open.Count > 0 && !_stop)
@@ -265,7 +274,7 @@ public sealed class PathFinderFast
             }
 
             var locationX = location & _mask;
-            var locationY = location >> _shift;
+            var locationY = location >> shift;
             if (location == endIndex)
             {
                 current.Status = CloseNodeValue;
@@ -273,7 +282,7 @@ public sealed class PathFinderFast
                 break;
             }
 
-            if (closedNodeCounter > SearchLimit)
+            if (closedNodeCounter > searchLimit)
             {
                 Stopped = true;
                 return null;
@@ -282,16 +291,16 @@ public sealed class PathFinderFast
             var horizontal = locationX - current.PX;
             for (var i = 0; i < neighbours; i++)
             {
-                var newX = locationX + StepX[i];
-                var newY = locationY + StepY[i];
+                var newX = locationX + stepX[i];
+                var newY = locationY + stepY[i];
                 if (!grid.Contains(newX, newY))
                 {
                     continue;
                 }
 
-                var newLocation = (newY << _shift) | newX;
+                var newLocation = (newY << shift) | newX;
                 ref var next = ref calc[newLocation];
-                if (next.Status == CloseNodeValue && !ReopenCloseNodes)
+                if (next.Status == CloseNodeValue && !reopen)
                 {
                     continue;
                 }
@@ -302,11 +311,11 @@ public sealed class PathFinderFast
                     continue;
                 }
 
-                var newG = HeavyDiagonals && i > 3
+                var newG = heavyDiagonals && i > 3
                     ? current.G + (int)(cost * HeavyDiagonalFactor)
                     : current.G + cost;
 
-                if (PunishChangeDirection)
+                if (punishTurns)
                 {
                     var turn = (newX - locationX != 0 && horizontal == 0) || (newY - locationY != 0 && horizontal != 0);
                     if (turn)
@@ -315,7 +324,7 @@ public sealed class PathFinderFast
                     }
                 }
 
-                if (EnablePunish && Punish is { } punish && newX < punish.GetLength(0) && newY < punish.GetLength(1))
+                if (punish is not null && newX < punishWidth && newY < punishHeight)
                 {
                     newG += punish[newX, newY];
                 }
@@ -333,7 +342,7 @@ public sealed class PathFinderFast
                 next.PX = (ushort)locationX;
                 next.PY = (ushort)locationY;
                 next.G = newG;
-                next.F = (int)Math.Min(int.MaxValue, (long)newG + Heuristic(newX, newY, start, end));
+                next.F = (int)Math.Min(int.MaxValue, (long)newG + estimate.Of(newX, newY));
                 next.Status = OpenNodeValue;
                 _open.Push(next.F, newLocation);
             }
@@ -394,39 +403,43 @@ public sealed class PathFinderFast
         };
     }
 
-    private int Heuristic(int x, int y, Point start, Point end)
+    // The estimate of the cost left from a cell to the end, with the search's settings.
+    private readonly struct Estimate(HeuristicFormula formula, int multiplier, bool tieBreaker, Point start, Point end)
     {
-        long dx = Math.Abs(x - end.X);
-        long dy = Math.Abs(y - end.Y);
-        long estimate = HeuristicEstimate;
-        var h = Formula switch
+        public int Of(int x, int y)
         {
-            HeuristicFormula.MaxDXDY => estimate * Math.Max(dx, dy),
-            HeuristicFormula.DiagonalShortCut => (estimate * 2 * Math.Min(dx, dy)) + (estimate * (dx + dy - (2 * Math.Min(dx, dy)))),
-            HeuristicFormula.Euclidean => (long)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
-            HeuristicFormula.EuclideanNoSQR => estimate * ((dx * dx) + (dy * dy)),
-            HeuristicFormula.Custom1 => Custom1(dx, dy, estimate),
-            _ => estimate * (dx + dy),
-        };
+            long dx = Math.Abs(x - end.X);
+            long dy = Math.Abs(y - end.Y);
+            long estimate = multiplier;
+            var h = formula switch
+            {
+                HeuristicFormula.MaxDXDY => estimate * Math.Max(dx, dy),
+                HeuristicFormula.DiagonalShortCut => (estimate * 2 * Math.Min(dx, dy)) + (estimate * (dx + dy - (2 * Math.Min(dx, dy)))),
+                HeuristicFormula.Euclidean => (long)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
+                HeuristicFormula.EuclideanNoSQR => estimate * ((dx * dx) + (dy * dy)),
+                HeuristicFormula.Custom1 => Custom1(dx, dy, estimate),
+                _ => estimate * (dx + dy),
+            };
 
-        if (TieBreaker)
-        {
-            long dx1 = x - end.X;
-            long dy1 = y - end.Y;
-            long dx2 = start.X - end.X;
-            long dy2 = start.Y - end.Y;
-            var cross = Math.Abs((dx1 * dy2) - (dx2 * dy1));
-            h = (long)(h + (cross * TieBreakerFactor));
+            if (tieBreaker)
+            {
+                long dx1 = x - end.X;
+                long dy1 = y - end.Y;
+                long dx2 = start.X - end.X;
+                long dy2 = start.Y - end.Y;
+                var cross = Math.Abs((dx1 * dy2) - (dx2 * dy1));
+                h = (long)(h + (cross * TieBreakerFactor));
+            }
+
+            return (int)Math.Clamp(h, 0, int.MaxValue);
         }
 
-        return (int)Math.Clamp(h, 0, int.MaxValue);
-    }
-
-    private static long Custom1(long dx, long dy, long estimate)
-    {
-        var orthogonal = Math.Abs(dx - dy);
-        var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
-        return estimate * (diagonal + orthogonal + dx + dy);
+        private static long Custom1(long dx, long dy, long estimate)
+        {
+            var orthogonal = Math.Abs(dx - dy);
+            var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
+            return estimate * (diagonal + orthogonal + dx + dy);
+        }
     }
 
     private static void ClearTouched()
