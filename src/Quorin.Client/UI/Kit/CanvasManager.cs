@@ -237,7 +237,7 @@ public sealed class CanvasManager : GameBehaviour
     private static UIRoot NewRoot(SceneManager scene, string name, Panel panel) =>
         new SceneObject(scene, name).AddComponent(new UIRoot(panel));
 
-    private static Panel FullPanel() => new()
+    private static Panel FullPanel() => new SteadyPanel
     {
         Width = DesignResolution.Width,
         Height = DesignResolution.Height,
