@@ -37,7 +37,12 @@ public sealed class TCPClient
     {
         OutPacketPool = new TCPOutPacketPool(5 * Math.Max(0, capacityCount));
         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        MyTCPInPacket = new TCPInPacket(InPacketBufferSize) { CurrentSocket = socket };
+        // Records are handed on in arrays of their own: read them straight into one.
+        MyTCPInPacket = new TCPInPacket(InPacketBufferSize)
+        {
+            CurrentSocket = socket,
+            ExactBodyFor = static command => TCPCmdRouteTable.GetRoute(command) == TCPCmdRoute.Record,
+        };
         MyTCPInPacket.TCPCmdPacketEvent += OnPacketComplete;
     }
 
@@ -247,7 +252,7 @@ public sealed class TCPClient
     private bool OnPacketComplete(object sender)
     {
         var packet = (TCPInPacket)sender;
-        return TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize);
+        return TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize, packet.HasExactBody);
     }
 
     private void Raise(NetSocketTypes type, string error)
