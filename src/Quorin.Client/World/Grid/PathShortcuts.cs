@@ -28,6 +28,9 @@ internal sealed class PathShortcuts
     // each point the next one in its cell: cells hold a point once on a search's walk, but any
     // list may be smoothed.
     private readonly int[] _firstAt;
+
+    [ThreadStatic]
+    private static int[]? t_firstAt;
     private readonly int[] _nextAt;
     private readonly int _minX;
     private readonly int _minY;
@@ -54,15 +57,23 @@ internal sealed class PathShortcuts
 
         // Points far off the grid make the box larger than the grid: every point is then tried
         // against all earlier ones.
-        _firstAt = _boxWidth * _boxHeight <= grid.Length ? new int[_boxWidth * _boxHeight] : [];
-        if (_firstAt.Length == 0)
+        var cells = _boxWidth * _boxHeight;
+        if (points.Count - 1 < PairwiseBelow || cells > grid.Length)
         {
+            _firstAt = [];
             return;
         }
 
+        // The map is kept for the thread's next pass, and only the cells written are emptied again.
+        if (t_firstAt is null || t_firstAt.Length < cells)
+        {
+            t_firstAt = new int[cells];
+        }
+
+        _firstAt = t_firstAt;
         for (var k = points.Count - 1; k >= 0; k--)
         {
-            var cell = (((long)points[k].X - minX) * _boxHeight) + ((long)points[k].Y - minY);
+            var cell = CellOf(points[k].X, points[k].Y);
             _nextAt[k] = _firstAt[cell] - 1;
             _firstAt[cell] = k + 1;
         }
@@ -79,16 +90,22 @@ internal sealed class PathShortcuts
         var pass = new PathShortcuts(points, grid);
         var kept = new bool[points.Count];
         Array.Fill(kept, true);
-
-        // Points before the one being joined never move, so their indices stay the original ones.
-        for (var i = points.Count - 1; i >= 0; i--)
+        try
         {
-            var j = pass.EarliestClear(i);
-            if (j >= 0)
+            // Points before the one being joined never move, so their indices stay the original ones.
+            for (var i = points.Count - 1; i >= 0; i--)
             {
-                Array.Fill(kept, false, j + 1, i - j - 1);
-                i = j;
+                var j = pass.EarliestClear(i);
+                if (j >= 0)
+                {
+                    Array.Fill(kept, false, j + 1, i - j - 1);
+                    i = j;
+                }
             }
+        }
+        finally
+        {
+            pass.EmptyMap();
         }
 
         var at = 0;
@@ -230,6 +247,19 @@ internal sealed class PathShortcuts
         _previousRow = previous;
         _currentRow = current;
         return budget >= 0;
+    }
+
+    private long CellOf(int x, int y) => (((long)x - _minX) * _boxHeight) + ((long)y - _minY);
+
+    private void EmptyMap()
+    {
+        if (_firstAt.Length > 0)
+        {
+            foreach (var point in _points)
+            {
+                _firstAt[CellOf(point.X, point.Y)] = 0;
+            }
+        }
     }
 
     private void AddPointsAt(int x, int y, int last)
