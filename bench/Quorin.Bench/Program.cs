@@ -16,7 +16,7 @@ public static class Program
 
         if (args.Length > 1 && args[0] == "--crowded-shot")
         {
-            World.CrowdedSceneProbe.Run(args[1], bare: args.Length > 2 && args[2] == "bare");
+            World.CrowdedSceneProbe.Run(args[1], args.Length > 2 ? args[2] : "engine");
             return;
         }
 

@@ -21,6 +21,10 @@ internal sealed class PathShortcuts
     // Reach cells scanned per earlier point before trying them all instead.
     private const int ReachCellsPerPoint = 32;
 
+    // The cell map of the thread's last pass, all empty again (see EmptyMap), kept for its next one.
+    [ThreadStatic]
+    private static int[]? t_firstAt;
+
     private readonly List<PathFinderNode> _points;
     private readonly byte[,] _grid;
 
@@ -28,9 +32,6 @@ internal sealed class PathShortcuts
     // each point the next one in its cell: cells hold a point once on a search's walk, but any
     // list may be smoothed.
     private readonly int[] _firstAt;
-
-    [ThreadStatic]
-    private static int[]? t_firstAt;
     private readonly int[] _nextAt;
     private readonly int _minX;
     private readonly int _minY;
@@ -64,7 +65,6 @@ internal sealed class PathShortcuts
             return;
         }
 
-        // The map is kept for the thread's next pass, and only the cells written are emptied again.
         if (t_firstAt is null || t_firstAt.Length < cells)
         {
             t_firstAt = new int[cells];
