@@ -152,18 +152,22 @@ public sealed class PathFinderFast
 
         // Straight runs: a node whose incoming step equals its outgoing step is dropped. Dropped nodes
         // lie on a straight run, so comparing each node's own two steps keeps the same turning points.
-        var turns = new List<PathFinderNode>(path.Count) { path[0] };
+        // The turning points are gathered in place: a node is written no later than it is read.
+        var previous = path[0];
+        var kept = 1;
         for (var i = 1; i < path.Count - 1; i++)
         {
-            if (Step(path[i - 1], path[i]) != Step(path[i], path[i + 1]))
+            var current = path[i];
+            if (Step(previous, current) != Step(current, path[i + 1]))
             {
-                turns.Add(path[i]);
+                path[kept++] = current;
             }
+
+            previous = current;
         }
 
-        turns.Add(path[^1]);
-        path.Clear();
-        path.AddRange(turns);
+        path[kept++] = path[^1];
+        path.RemoveRange(kept, path.Count - kept);
 
         // Shortcuts between the turning points.
         PathShortcuts.Apply(path, grid);
@@ -368,7 +372,14 @@ public sealed class PathFinderFast
     // always have a smaller G than their children, so the walk cannot loop; the bound is a guard.
     private List<PathFinderNode> Walk(ReadOnlySpan<PathFinderNodeFast> calc, Point end, int cells)
     {
-        var path = new List<PathFinderNode>();
+        // Counted first, so the list is made once at its size (a long walk's list is a large object).
+        var length = 1;
+        for (var at = Node(calc, end.X, end.Y); (at.X != at.PX || at.Y != at.PY) && length <= cells; length++)
+        {
+            at = Node(calc, at.PX, at.PY);
+        }
+
+        var path = new List<PathFinderNode>(Math.Min(length, cells + 1));
         var node = Node(calc, end.X, end.Y);
         while ((node.X != node.PX || node.Y != node.PY) && path.Count < cells)
         {
