@@ -30,8 +30,8 @@ public class GameConnectionServices
     /// <summary>Device model text sent in the game entry (104). Default: empty.</summary>
     public virtual string GetDeviceModel() => string.Empty;
 
-    /// <summary>Device generation sent in command 688. Default: 0.</summary>
-    public virtual int GetDeviceGeneration() => 0;
+    /// <summary>Device generation text sent in command 688 (the device's model name). Default: empty.</summary>
+    public virtual string GetDeviceGeneration() => string.Empty;
 
     /// <summary>Application version code of the client configuration (decimal text). Default: "0".</summary>
     public virtual string GetClientVersion() => "0";

@@ -194,7 +194,7 @@ public sealed partial class TCPGame
     }
 
     public void SendToServerDeviceType() =>
-        SendInPlay(TCPGameServerCmds.CMD_SPR_SPECIALMACHINE, Fields(CurrentSession.RoleID, Services.GetDeviceGeneration()));
+        SendInPlay(TCPGameServerCmds.CMD_SPR_SPECIALMACHINE, Fields(CurrentSession.RoleID, DeviceText(Services.GetDeviceGeneration())));
 
     /// <summary>Moves money between the bag and the store.</summary>
     public void ModifyStoreMoney(int type, int value) => SendText(TCPGameServerCmds.CMD_SPR_GET_STORE_MONEY, Fields(type, value));

@@ -97,6 +97,10 @@ public sealed partial class CharacterAnimationManager : GameBehaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
+    internal static void ClearInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (Instance == this)

@@ -10,7 +10,7 @@ namespace Quorin.Client;
 
 /// <summary>
 /// Faction and skill queries over the configuration tables and the player's role record: a
-/// faction's name and colour, what the player's learned skills add to a skill, and the
+/// faction's name, element and colour, what the player's learned skills add to a skill, and the
 /// description of an automatic (triggered) skill.
 /// </summary>
 public static partial class QNGlobal
@@ -60,11 +60,31 @@ public static partial class QNGlobal
     }
 
     /// <summary>
+    /// The name of the faction's element and its colour; "Vô" and white when the faction or its
+    /// element is not in the tables.
+    /// </summary>
+    public static string GetFactionElementString(int factionID, out Color color)
+    {
+        color = Color.White;
+        if (!Loader.Factions.TryGetValue(factionID, out var faction) || !Loader.Elements.TryGetValue((Elemental)faction.Elemental, out var element))
+        {
+            return NoElementName;
+        }
+
+        color = FactionElementColors.GetValueOrDefault(faction.Elemental, Color.White);
+        return element.Name;
+    }
+
+    /// <summary>The element number (1 to 5) of the faction; 0 for a faction not in the table.</summary>
+    public static int GetFactionElement(int factionID) =>
+        Loader.Factions.TryGetValue(factionID, out var faction) ? faction.Elemental : (int)Elemental.NONE;
+
+    /// <summary>
     /// Whether the element of faction <paramref name="srcFactionID"/> overcomes that of faction
     /// <paramref name="desFactionID"/>; a faction missing from the table has element 0.
     /// </summary>
     public static bool g_IsConquer(int srcFactionID, int desFactionID) =>
-        Loader.g_IsConquer(FactionElement(srcFactionID), FactionElement(desFactionID));
+        Loader.g_IsConquer(GetFactionElement(srcFactionID), GetFactionElement(desFactionID));
 
     /// <summary>
     /// A new property set: what the enchantments among the player's learned skills give
@@ -242,9 +262,6 @@ public static partial class QNGlobal
             yield return properties;
         }
     }
-
-    private static int FactionElement(int factionID) =>
-        Loader.Factions.TryGetValue(factionID, out var faction) ? faction.Elemental : (int)Elemental.NONE;
 
     /// <summary>A trigger value that names something: the tables write -1 (and the sample 0) for none.</summary>
     private static bool IsSet(int value) => value > 0;

@@ -180,6 +180,20 @@ public static partial class SkillManager
     /// <summary>When the scene is cleared: ends every tracked projectile and explosion, forgets the playing sounds and restarts the sweep.</summary>
     public static void Refresh()
     {
+        DestroyAllBullets();
+        if (RoutineOwner is { IsDestroyed: false } owner)
+        {
+            autoCollectGarbageCoroutine = owner.StartSafeRoutine(AutoCollectGarbage());
+        }
+        else
+        {
+            QNDebug.LogWarning("SkillManager.Refresh: no routine owner, the projectile sweep does not run.");
+        }
+    }
+
+    /// <summary>When play ends: ends every tracked projectile and explosion, forgets the playing sounds and stops the sweep.</summary>
+    public static void DestroyAllBullets()
+    {
         foreach (var bullet in bullets.Values.ToList())
         {
             bullet.Destroy();
@@ -195,14 +209,6 @@ public static partial class SkillManager
         explodeEffects.Clear();
         autoCollectGarbageCoroutine?.Stop();
         autoCollectGarbageCoroutine = null;
-        if (RoutineOwner is { IsDestroyed: false } owner)
-        {
-            autoCollectGarbageCoroutine = owner.StartSafeRoutine(AutoCollectGarbage());
-        }
-        else
-        {
-            QNDebug.LogWarning("SkillManager.Refresh: no routine owner, the projectile sweep does not run.");
-        }
     }
 
     /// <summary>The sweep: every <see cref="AutoCollectGarbageSec"/> it ends projectiles and tracked explosions that outlived their keep time.</summary>
@@ -249,6 +255,7 @@ public static partial class SkillManager
     }
 
     /// <summary>Forgets every projectile, explosion and sweep without ending them; for tests.</summary>
+    [ResetsStaticState]
     internal static void ResetBullets()
     {
         bullets.Clear();

@@ -62,6 +62,7 @@ public static partial class SkillManager
     }
 
     /// <summary>Puts the cast state and the seam back to their start; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         World = null!;

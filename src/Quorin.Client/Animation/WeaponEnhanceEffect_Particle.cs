@@ -13,6 +13,12 @@ namespace Quorin.Client.Animation;
 /// <see cref="ExecuteSetting"/> follows the system setting that hides weapon glows. The choice of the
 /// glow for a role's weapon is <see cref="WeaponEnhanceGlow.Choose"/>.
 /// </summary>
+/// <remarks>
+/// The hide setting switches the shown glow off but keeps the chosen colours, alpha and brightness,
+/// and a glow asked to play while hidden stays off: so an equipment change while hidden shows no
+/// glow, and turning the setting off shows the weapon's glow again (clearing the values on hiding
+/// left nothing to show).
+/// </remarks>
 public sealed class WeaponEnhanceEffect_Particle : GameBehaviour, IWeaponEnhanceEffect
 {
     /// <summary>Seconds between the weapon's first sprite and the glow's colour.</summary>
@@ -52,11 +58,18 @@ public sealed class WeaponEnhanceEffect_Particle : GameBehaviour, IWeaponEnhance
 
     public bool IsWaitingToPlay() => isWaitingToPlay;
 
-    /// <summary>Starts the glow; nothing while it plays.</summary>
+    /// <summary>Starts the glow; nothing while it plays. While the hide setting is on it stays off, marked disabled, with its values kept.</summary>
     public void Play()
     {
         if (isPlaying)
         {
+            return;
+        }
+
+        if (QNSystemSetting.HideWeaponEnhanceEffect)
+        {
+            isWaitingToPlay = false;
+            isEffectDisabled = true;
             return;
         }
 
@@ -95,14 +108,17 @@ public sealed class WeaponEnhanceEffect_Particle : GameBehaviour, IWeaponEnhance
         }
     }
 
-    /// <summary>Follows <see cref="QNSystemSetting.HideWeaponEnhanceEffect"/>: on switches a playing glow off and marks it disabled; off plays a disabled glow again.</summary>
+    /// <summary>
+    /// Follows <see cref="QNSystemSetting.HideWeaponEnhanceEffect"/>: on switches a playing glow off
+    /// (its values kept) and marks it disabled; off plays a disabled glow again with those values.
+    /// </summary>
     public void ExecuteSetting()
     {
         if (QNSystemSetting.HideWeaponEnhanceEffect)
         {
-            if (!isEffectDisabled && isPlaying)
+            if (isPlaying)
             {
-                Clear();
+                SwitchOff();
             }
 
             isEffectDisabled = true;
@@ -115,6 +131,19 @@ public sealed class WeaponEnhanceEffect_Particle : GameBehaviour, IWeaponEnhance
     }
 
     protected override void Awake() => Weapon ??= GetComponent<SpriteGlowEffect>();
+
+    // Nothing shown, nothing running; the chosen colours, alpha and brightness stay for the next play.
+    private void SwitchOff()
+    {
+        StopAllRoutines();
+        isPlaying = false;
+        isWaitingToPlay = false;
+        if (Weapon is { } weapon)
+        {
+            weapon.GlowColor = new Color(0, 0, 0, 0);
+            weapon.ApplyGlow();
+        }
+    }
 
     protected override void OnDisable() => Clear();
 

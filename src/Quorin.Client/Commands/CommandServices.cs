@@ -18,6 +18,13 @@ public static class CommandServices
         set => playState = value ?? NotInPlayState.Instance;
     }
 
+    [ResetsStaticState]
+    internal static void Reset()
+    {
+        PlayState = null!;
+        TextCipher = null!;
+    }
+
     /// <summary>The cipher of game-master commands; by default <see cref="QNCrypto"/>.</summary>
     public static ITextCipher TextCipher
     {

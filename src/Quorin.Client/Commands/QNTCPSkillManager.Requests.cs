@@ -4,7 +4,7 @@ using Quorin.Network.Records;
 
 namespace Quorin.Client.Commands;
 
-// Skill points, the aura key and the player's stance changes.
+// Skill points, the quick keys, the aura key and the player's stance changes.
 public static partial class QNTCPSkillManager
 {
     /// <summary>Spends skill points: the chosen faction branch and the points per skill. In play.</summary>
@@ -19,6 +19,10 @@ public static partial class QNTCPSkillManager
             });
         }
     }
+
+    /// <summary>Saves the skills of the quick keys: their identifiers joined by '|', UTF-8. Always sent.</summary>
+    public static void SendSaveQuickKey(List<int> skills) =>
+        QN_TCPHandler.SendText(TCPGameServerCmds.CMD_QN_C2G_SET_SKILL_TO_QUICKKEY, string.Join('|', (skills ?? []).Select(QN_TCPHandler.Decimal)));
 
     /// <summary>Saves the aura key and switches the aura (status 1 on, 0 off): "skill_status", UTF-8. Always sent.</summary>
     public static void SendSaveAndActivateAruaKey(int skillID, int status) =>

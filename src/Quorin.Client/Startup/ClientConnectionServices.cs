@@ -7,9 +7,9 @@ namespace Quorin.Client.Startup;
 /// <summary>
 /// The client's answers to what the game connection asks of it: the device texts, the in-game root's
 /// ping-watchdog values, the versions of the client configuration the version check chose, and the
-/// player's notices (put on the main thread, as the connection may ask from a socket thread). The
-/// rest keeps the connection's defaults until its owner exists: the device generation, the
-/// cross-server login text, the scene's "play stopped" and the ping panel.
+/// player's notices (put on the main thread, as the connection may ask from a socket thread), the
+/// device generation, the cross-server login text and the ping panel. "Play stopped" keeps the
+/// connection's default, which is the scene's rule: the session leaves play.
 /// </summary>
 public sealed class ClientConnectionServices : GameConnectionServices
 {
@@ -31,6 +31,13 @@ public sealed class ClientConnectionServices : GameConnectionServices
     public override LeaderPosition? GetLeaderPosition() => QNLeaderMovingManager.GetLeaderPosition();
 
     public override string GetDeviceModel() => QNGlobal.GetDeviceModel();
+
+    public override string GetDeviceGeneration() => QNGlobal.GetDeviceGeneration();
+
+    public override string GetKuaFuLoginString(string loginText) => KuaFuLoginManager.GetKuaFuLoginString(loginText);
+
+    /// <summary>The ping panel of the own-role part, when play has one (the sender runs on the main thread).</summary>
+    public override void SendPing() => PlayZone.GlobalPlayZone?.PingInfo?.SendPing();
 
     public override string GetClientVersion() => VersionOr(MainGame.GameInfo?.Version);
 

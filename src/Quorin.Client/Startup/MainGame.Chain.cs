@@ -267,7 +267,7 @@ public sealed partial class MainGame
         QuitApplication();
     }
 
-    private static void QuitApplication()
+    public static void QuitApplication()
     {
         var quit = ClientPlatform.Current?.Quit ?? Quorin.Engine.Platform.AppLifetime.Quit;
         quit(0);

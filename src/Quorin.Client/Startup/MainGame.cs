@@ -120,7 +120,21 @@ public sealed partial class MainGame : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
+
+    /// <summary>Forgets what the start-up chain read and the platform it ran on; for tests.</summary>
+    [ResetsStaticState]
+    internal static void ResetRead()
+    {
+        GameInfo = null;
+        UpdateFiles = null;
+        ListUpdateLaterFiles = null;
+        ClientPlatform.Current = null;
+        ContentEnvironment.Current = null;
+        PreGameServices.Current = null!;
+        SDKSession.AccessToken = string.Empty;
+    }
 
     protected override void Awake()
     {
@@ -157,8 +171,11 @@ public sealed partial class MainGame : GameBehaviour
 
         HandKey(QNResourceCrypto.SetKey, keys?.Key);
         GameConnectionServices.Current = new ClientConnectionServices();
+        UIKitSeams.Sprites = new AssetCacheSprites();
+        UIKitSeams.FindRoleAvarta = FindRoleAvarta;
         SkillTextSeams.GetSeriesText = QNGlobal.GetSeriesText;
         SceneObject.AddComponent<FPSCounter>();
+        UIKitSeams.Items = ItemServices.Instance;
     }
 
     protected override void Start() => RunStartupChain();
@@ -187,6 +204,10 @@ public sealed partial class MainGame : GameBehaviour
             Instance = null;
         }
     }
+
+    /// <summary>A portrait's picture by its identifier in the portrait table; none for an unknown one.</summary>
+    public static SpriteAddress? FindRoleAvarta(int avartaID) =>
+        Loader.RoleAvartas.TryGetValue(avartaID, out var avarta) ? new SpriteAddress(avarta.BundleDir, avarta.AtlasName, avarta.SpriteName) : null;
 
     /// <summary>The two resource-cipher keys of the protocol settings; none when the settings cannot be read (logged, never quoted).</summary>
     private static ResourceCipherSettings? ResourceCipherKeys()

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quorin.Client.Animation;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.Engine.Graphics;
@@ -20,6 +21,9 @@ public static class StartupScene
     public const string PreloadObjectsName = "PreloadObjects";
     public const string TimerManagerName = "QNTimerManager";
     public const string ResourceManagerName = "QNResourceManager";
+    public const string ObjectsManagerName = "QNObjectsManager";
+    public const string ObjectPoolManagerName = "QNObjectPoolManager";
+    public const string AnimationManagersName = "AnimationManagers";
 
     public static readonly Color WorldClearColor = new(14, 20, 33);
 
@@ -52,6 +56,7 @@ public static class StartupScene
         preload.DontDestroyOnLoad();
         preload.SetActive(false);
         new SceneObject(TimerManagerName, preload).AddComponent<QNTimerManager>();
+        AddWorldManagers(preload);
 
         var mainObject = new SceneObject(scene, MainGameName);
         mainObject.DontDestroyOnLoad();
@@ -61,5 +66,17 @@ public static class StartupScene
             MainCamera = camera,
             PreloadObjects = preload,
         });
+    }
+
+    /// <summary>What play needs from the start: the world object registry, the world object pool and the sprite managers of bodies, effects and projectiles.</summary>
+    internal static void AddWorldManagers(SceneObject preload)
+    {
+        new SceneObject(ObjectsManagerName, preload).AddComponent(new QNObjectsManager { Renders = QNObjectsManager.StandardRenders() });
+        new SceneObject(ObjectPoolManagerName, preload).AddComponent(new QNObjectPoolManager { Models = WorldPoolModels.Standard() });
+        var animations = new SceneObject(AnimationManagersName, preload);
+        animations.AddComponent<CharacterAnimationManager>();
+        animations.AddComponent<MonsterAnimationManager>();
+        animations.AddComponent<EffectAnimationManager>();
+        animations.AddComponent<BulletAnimationManager>();
     }
 }

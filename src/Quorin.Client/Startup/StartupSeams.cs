@@ -13,16 +13,17 @@ public static class StartupSeams
     public static Action ClosePreGameSocket { get; set; } = PreGameTCPCmdHandler.CloseSocket;
 
     /// <summary>Whether a cross-server entry lets the role screen log straight in.</summary>
-    public static Func<bool> KuaFuDirectLogin { get; set; } = static () => false;
+    public static Func<bool> KuaFuDirectLogin { get; set; } = KuaFuLoginManager.DirectLogin;
 
     /// <summary>Makes the role and monster preview managers when the game starts.</summary>
     public static Action CreatePreviewManagers { get; set; } = static () => QNDebug.Log("No preview managers to make yet.");
 
     /// <summary>Puts every default back; for tests.</summary>
+    [ResetsStaticState]
     public static void Reset()
     {
         ClosePreGameSocket = PreGameTCPCmdHandler.CloseSocket;
-        KuaFuDirectLogin = static () => false;
+        KuaFuDirectLogin = KuaFuLoginManager.DirectLogin;
         CreatePreviewManagers = static () => QNDebug.Log("No preview managers to make yet.");
     }
 

@@ -76,6 +76,21 @@ public static partial class Super
         MainGame.Instance?.ResetCameraFieldOfView();
     }
 
+    /// <summary>
+    /// Ends a game connection that is being replaced: it disconnects (when it has started) and its TCP
+    /// client is ended, so the socket closes now rather than when the object is collected.
+    /// </summary>
+    public static void RetireGameConnection(TCPGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (game.GameState != GameStates.CLIENT_READY)
+        {
+            game.Disconnect();
+        }
+
+        game.GameClient.Destroy();
+    }
+
     public static void DestroyCurrentMap() => Scene()?.Find(Scene2DRootName)?.Destroy();
 
     /// <summary>Leaves play for the login screen (the system settings' way back), over three frames.</summary>
@@ -91,6 +106,7 @@ public static partial class Super
     }
 
     /// <summary>Forgets every window and object the flow keeps; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         ConnectToGameServerFailed = false;

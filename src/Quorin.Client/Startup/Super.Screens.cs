@@ -164,15 +164,10 @@ public static partial class Super
         }
     }
 
-    /// <summary>Disconnects the game connection (when it has started one) and puts a new one in its place.</summary>
+    /// <summary>Ends the game connection (see <see cref="RetireGameConnection"/>) and puts a new one in its place.</summary>
     private static void ReplaceGameConnection()
     {
-        var game = GameInstance.Game;
-        if (game.GameState != GameStates.CLIENT_READY)
-        {
-            game.Disconnect();
-        }
-
+        RetireGameConnection(GameInstance.Game);
         GameInstance.Game = new TCPGame();
     }
 }

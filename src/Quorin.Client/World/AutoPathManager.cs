@@ -112,7 +112,12 @@ public sealed partial class AutoPathManager : GameBehaviour
     public void HideTextAutoFindPath() => QNLeaderMovingManager.World.HideAutoFindRoadText();
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
-    internal static void ClearInstance() => Instance = null;
+    [ResetsStaticState]
+    internal static void ClearInstance()
+    {
+        Instance = null;
+        World = null!;
+    }
 
     /// <summary>Empties <paramref name="table"/>, then files each way, in order, under the map it leaves from.</summary>
     internal static void GroupEdges(Dictionary<int, List<AutoPathXML.Node>> table, IEnumerable<AutoPathXML.Node> nodes)

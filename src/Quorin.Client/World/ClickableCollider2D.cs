@@ -33,4 +33,9 @@ public sealed class ClickableCollider2D : Component
 
     /// <summary>Runs <see cref="OnClick"/>, guarded.</summary>
     public void Click() => SafeInvoke.Run(OnClick);
+
+    // Listed by the scene, so a tap finds the areas without walking every object.
+    protected override void Awake() => SceneObject.Scene.Register(this);
+
+    protected override void OnDestroy() => SceneObject.Scene.Unregister(this);
 }

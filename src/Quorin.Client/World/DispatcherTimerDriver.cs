@@ -21,6 +21,7 @@ public static class DispatcherTimerDriver
     public static void RemoveTimer(DispatcherTimer timer) => Timers.Remove(timer);
 
     /// <summary>Empties the list (a full reset; the client never needs it).</summary>
+    [ResetsStaticState]
     public static void ClearAll() => Timers.Clear();
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -29,6 +30,9 @@ public sealed class GData
     public string CurrentDownloadingMapName { get; set; } = string.Empty;
 
     public int CurrentDownloadingMapProgress { get; set; }
+
+    /// <summary>The chosen server's record.</summary>
+    public XuanFuServerData? ServerData { get; set; }
 
     /// <summary>Completed quests by quest class (see <see cref="BuildCompletedTasks"/>).</summary>
     public Dictionary<int, HashSet<int>> CompletedTasks { get; } = new();
@@ -128,11 +132,23 @@ public sealed class GData
         }
     }
 
-    /// <summary>Ends the game data of a session. The pets, the last pet, the other stall, the outerwear flag and the map-change flag are kept.</summary>
+    /// <summary>
+    /// Ends the game data of a session: the scene is destroyed with its leader and its timers (the
+    /// skill manager's projectiles and explosions go with it), then the tables are emptied. The pets,
+    /// the last pet, the other stall, the outerwear flag and the map-change flag are kept.
+    /// </summary>
     public void Clear()
     {
+        if (GameScene is { } scene)
+        {
+            GameScene = null;
+            SafeInvoke.Run(() => DestroyScene(scene));
+        }
+
+        SafeInvoke.Run(SkillManager.DestroyAllBullets);
         CurrentDownloadingMapName = string.Empty;
         CurrentDownloadingMapProgress = 0;
+        ServerData = null;
         CompletedTasks.Clear();
         Teammates.Clear();
         OtherRoles.Clear();
@@ -151,6 +167,18 @@ public sealed class GData
         TraderCarriages.Clear();
         LockJoyStickMove = false;
         ShowUIMiniEventBroadboard = false;
+    }
+
+    // The scene's own object goes with it: nothing else hangs on that object.
+    private static void DestroyScene(GScene scene)
+    {
+        if (scene.IsDestroyed)
+        {
+            return;
+        }
+
+        scene.Destroy();
+        scene.SceneObject.Destroy();
     }
 
     private HashSet<int> SetOf(int taskClass)

@@ -31,13 +31,17 @@ public sealed class GGoodsPack : IObject
     {
     }
 
-    /// <summary>Unregisters and gives the display object back to the pool (destroyed when there is no pool).</summary>
+    /// <summary>Unregisters and gives the display object back to the pool through its body (destroyed when there is no pool).</summary>
     public void Destroy()
     {
         QNObjectsManager.Instance?.RemoveObject(this);
         if (Role2D is { } body)
         {
-            if (QNObjectPoolManager.Instance is { } pool)
+            if (body.GetComponent<Item>() is { } item)
+            {
+                item.Destroy();
+            }
+            else if (QNObjectPoolManager.Instance is { } pool)
             {
                 pool.ReturnToPool(body);
             }

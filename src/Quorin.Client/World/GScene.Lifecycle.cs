@@ -23,6 +23,9 @@ public sealed partial class GScene
         set => world = value ?? new DetachedSceneWorld();
     }
 
+    [ResetsStaticState]
+    internal static void ResetWorld() => World = null!;
+
     /// <summary>
     /// The per-frame step, called by the in-game root: the frame's input events, then on every fifth
     /// frame one entry of each pending list is created, oldest first, in the order monster, role,
@@ -129,7 +132,7 @@ public sealed partial class GScene
     }
 
     /// <summary>The construction: the timers start at once.</summary>
-    protected override void Awake() => StartTimers();
+    protected override void Awake() => Scene_Loaded();
 
     /// <summary>An ended scene leaves no timer ticking.</summary>
     protected override void OnDestroy() => DisposeTimers();

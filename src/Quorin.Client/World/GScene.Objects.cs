@@ -70,6 +70,7 @@ public sealed partial class GScene
             body.ShowMinimapName = true;
             body.Data = BuildRoleDataMini(role);
             body.UpdateRoleData();
+            body.SetMaskID(WornMaskResID(role), role.IsShowMask);
             body.Direction = (Direction)direction;
             body.Stand();
         }
@@ -208,11 +209,12 @@ public sealed partial class GScene
                 EndBody(pool, stale);
             }
 
-            if (pool.Instantiate("Item") is { } body)
+            if (pool.Instantiate(Item.PoolName) is { } body)
             {
                 body.Name = pack.Name;
                 Place(body, gpData.PosX, gpData.PosY);
                 pack.Role2D = body;
+                body.GetComponent<Item>()?.Bind(pack);
             }
         }
 
@@ -287,8 +289,15 @@ public sealed partial class GScene
         {
             body.Data = BuildRoleDataMini(role);
             body.UpdateRoleData();
+            body.SetMaskID(WornMaskResID(role), role.IsShowMask);
         }
     }
+
+    /// <summary>The monster shape of the mask the role wears; "" when it wears none or the mask's template has no shape.</summary>
+    public static string WornMaskResID(RoleData role) =>
+        QNGlobal.GetEquipData(role, (int)KE_EQUIP_POSITION.emEQUIPPOS_MASK) is { } mask && ItemTemplates.Find(mask.GoodsID) is { } template
+            ? template.MaskResID
+            : string.Empty;
 
     /// <summary>
     /// The appearance record of a role: sex, riding, the template codes of the worn items (-1 for an
@@ -344,6 +353,7 @@ public sealed partial class GScene
             body.ShowMinimapName = true;
             body.Data = BuildRoleDataMini(roleData);
             body.UpdateRoleData();
+            body.SetMaskID(WornMaskResID(roleData), roleData.IsShowMask);
             body.Direction = (Direction)direction;
         }
 
@@ -404,6 +414,10 @@ public sealed partial class GScene
         {
             component.Destroy();
         }
+        else if (stale.GetComponent<Item>() is { } item)
+        {
+            item.Destroy();
+        }
         else
         {
             pool.ReturnToPool(stale);
@@ -429,7 +443,7 @@ public sealed partial class GScene
     }
 
     // Each buff of a known skill is shown with the time it has left (ms; -1 endless); one already over is not.
-    private static void ApplyBuffs(GSprite sprite, List<BufferData>? buffs)
+    internal static void ApplyBuffs(GSprite sprite, List<BufferData>? buffs)
     {
         if (buffs is null)
         {

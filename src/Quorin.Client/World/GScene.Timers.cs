@@ -99,8 +99,8 @@ public sealed partial class GScene
         }
     }
 
-    // The scene loaded: the heartbeat, the position report and the ping start at once.
-    private void StartTimers()
+    /// <summary>The scene loaded: the heartbeat, the position report and the ping start at once (running ones start over).</summary>
+    public void Scene_Loaded()
     {
         ClientHeartTimer?.Dispose();
         ClientHeartTimer = NewTimer("ClientHeartTimer", ClientHeartTimerMilis, SendClientHeart);

@@ -37,6 +37,9 @@ public sealed partial class GSprite : IObject, IUISprite
         set => world = value ?? DetachedSpriteWorld.Instance;
     }
 
+    [ResetsStaticState]
+    internal static void ResetWorld() => World = null!;
+
     /// <summary>Raised after every change of position, with the object.</summary>
     public event Action<GSprite>? CoordinateChanged;
 

@@ -90,6 +90,22 @@ public static class Global
     /// <summary>"ios" or "android" (or the device folder start-up was given): where this device's files sit on the content server.</summary>
     public static string GetDeviceForWebURL() => DeviceForWebURL;
 
+    /// <summary>
+    /// The address a web request takes to read <paramref name="uri"/> (a '/'-separated name) from the
+    /// app's data folder: a file address, ending in '/' for a folder. Null (logged) when the name
+    /// would leave the data folder or there is no data folder.
+    /// </summary>
+    public static string? WebPath(string uri, bool isFolder)
+    {
+        if (ClientPlatform.Current?.Folders.DataPath is not { } root || ResourcePaths.Combine(root, uri) is not { } path)
+        {
+            return null;
+        }
+
+        var address = new Uri(path).AbsoluteUri;
+        return isFolder && !address.EndsWith('/') ? address + "/" : address;
+    }
+
     /// <summary>Hands <see cref="RoleDataBackUp"/> to the game connection's session as its role record and empties it.</summary>
     public static void SetGameRoleData()
     {
@@ -164,6 +180,7 @@ public static class Global
     }
 
     /// <summary>Puts every value back to its start; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         IDServer = "null";

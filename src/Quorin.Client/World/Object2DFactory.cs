@@ -40,6 +40,7 @@ public static class Object2DFactory
     }
 
     /// <summary>Starts the preview places again; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset() => _rolePreviewX = RolePreviewSpacing;
 
     /// <summary>A copy of the built-in template at <paramref name="path"/> in the current scene; a missing scene or template, or a failing build, is logged and gives null.</summary>

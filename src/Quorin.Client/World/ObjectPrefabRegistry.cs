@@ -27,6 +27,7 @@ public static class ObjectPrefabRegistry
         string.IsNullOrWhiteSpace(path) ? null : Table().GetValueOrDefault(path);
 
     /// <summary>Puts the built-in templates back and drops every registered one; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset() => _byPath = null;
 
     private static Dictionary<string, ObjectPrefab> Table() => _byPath ??= new(StringComparer.Ordinal)

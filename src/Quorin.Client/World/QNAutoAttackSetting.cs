@@ -113,6 +113,7 @@ public static partial class QNAutoAttackSetting
     }
 
     /// <summary>Puts every value back to its start; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         IsTrainMode = false;

@@ -35,6 +35,7 @@ public sealed class QNBackgroundWorkManager : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     protected override void Awake() => Instance = this;

@@ -152,6 +152,18 @@ public static partial class QNLeaderMovingManager
         }
     }
 
+    /// <summary>Forgets the seam, the road and the chase; for tests.</summary>
+    [ResetsStaticState]
+    internal static void ResetStatics()
+    {
+        StopChasingTarget();
+        World = null!;
+        Done = null;
+        LeaderMoveToPos = Microsoft.Xna.Framework.Vector2.Zero;
+        LeaderPositiveMoveToPos = Microsoft.Xna.Framework.Vector2.Zero;
+        LastMoveTick = 0;
+    }
+
     /// <summary>The same as <see cref="StopMove"/>.</summary>
     public static void StopMoveImmediately(bool stopStoryBoard, bool notifyServer) => StopMove(stopStoryBoard, notifyServer);
 

@@ -218,6 +218,7 @@ public sealed partial class QNObjectPoolManager : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     protected override void Awake() => Instance = this;

@@ -84,6 +84,7 @@ public sealed class QNStoryBoard : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private static bool TryParse(string? pathString, bool skipFirst, Vector2? start, out Queue<Vector2> points)

@@ -191,6 +191,7 @@ public static partial class QNSystemSetting
     }
 
     /// <summary>Puts the table and the line last read back to their start (the initial values, field of view 400); for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset()
     {
         settingData = string.Empty;

@@ -29,6 +29,7 @@ public sealed class QNTimerManager : GameBehaviour
     }
 
     /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private static IEnumerator Delayed(float delay, Action? work)

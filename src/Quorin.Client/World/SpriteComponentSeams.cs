@@ -19,6 +19,7 @@ public static class SpriteComponentSeams
     public static UIElement? MinimapLayer { get; set; }
 
     /// <summary>Puts every seam back as it starts: the skill manager's effects, the others empty (tests).</summary>
+    [ResetsStaticState]
     public static void Reset()
     {
         Taps = null;

@@ -169,6 +169,8 @@ public sealed class WindowRequestTests : IAsyncLifetime
             45001,
             new C2G_DistributeSkillPoint { SelectedRouteID = 3, ListDistributedSkills = new Dictionary<int, int> { [101] = 2, [102] = 1 } }),
         ["SendSaveAndActivateAruaKey"] = (() => QNTCPSkillManager.SendSaveAndActivateAruaKey(120, 1), 45003, Utf8("120_1")),
+        ["SendSaveQuickKey"] = (() => QNTCPSkillManager.SendSaveQuickKey([1101, -1, 1102]), 45002, Utf8("1101|-1|1102")),
+        ["SendSaveQuickKey with no skills"] = (() => QNTCPSkillManager.SendSaveQuickKey([]), 45002, Utf8("")),
     };
 
     // Free text that holds ':' and the notice that refuses it.

@@ -55,6 +55,7 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         World = new SandboxWorld(options, Accounts, new Random(seed), this.logger);
         new SandboxLoginConversation(options, Accounts, World, this.logger).Register(Commands);
         new SandboxWorldCommands(World).Register(Commands);
+        new Combat.SandboxCombatCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);

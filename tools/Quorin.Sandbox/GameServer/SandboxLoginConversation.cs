@@ -177,6 +177,8 @@ internal sealed class SandboxLoginConversation
             TeamID = -1,
             TeamLeaderRoleID = -1,
             GMAuth = role.GMAuth,
+            SubID = world.RoleBranch,
+            SkillDataList = world.KnownSkills(role),
         }));
     }
 

@@ -114,6 +114,7 @@ public static class QNResourceCrypto
     }
 
     /// <summary>Forgets both keys (tests).</summary>
+    [ResetsStaticState]
     internal static void ClearKeys()
     {
         Key = Key2 = null;

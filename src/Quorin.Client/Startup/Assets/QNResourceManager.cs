@@ -192,6 +192,10 @@ public sealed partial class QNResourceManager : GameBehaviour
         }
     }
 
+    /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
+    internal static void ClearInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         UnloadAll();

@@ -49,6 +49,10 @@ public sealed class QNDownloadManager : GameBehaviour
         StartSafeRoutine(Download(downloader), exception => End(downloader, new InnerDownloader.Outcome(0, exception.Message)));
     }
 
+    /// <summary>Forgets the instance without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
+    internal static void ClearInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (Instance == this)

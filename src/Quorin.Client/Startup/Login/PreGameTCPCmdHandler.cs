@@ -217,6 +217,7 @@ public static class PreGameTCPCmdHandler
     };
 
     /// <summary>Forgets every client, connection and action (tests).</summary>
+    [ResetsStaticState(-20)]
     internal static void Reset()
     {
         CloseSocket();
@@ -425,6 +426,13 @@ public static class PreGameTCPCmdHandler
     {
         var bytes = e.bytesData;
         var role = bytes is { Length: > 0 } ? DataHelper.BytesToObject<RoleData>(bytes, 0, bytes.Length) : null;
+        if (role is not null && GameEntryTexts.IsAccountRefusal(role.RoleID))
+        {
+            // The account itself is refused: the box says why, and its OK quits.
+            Services.ShowMessageBox(GameEntryTexts.Title, GameEntryTexts.RefusalText(role.RoleID)!, MainGame.QuitApplication);
+            return;
+        }
+
         if (role is null || role.RoleID <= 0)
         {
             RaiseGameFailed(PreGameTexts.EnterGameFailed);

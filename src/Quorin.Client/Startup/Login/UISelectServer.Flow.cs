@@ -76,6 +76,16 @@ public sealed partial class UISelectServer
         Services.StoredLastServerID = server.ServerID;
         Services.IDServer = server.ServerID.ToString(CultureInfo.InvariantCulture);
         GameInstance.Game.CurrentSession.GameServerID = server.ServerID;
+        if (Global.Data is { } data)
+        {
+            data.ServerData = new XuanFuServerData
+            {
+                ServerID = server.ServerID,
+                ServerName = server.Info.strServerName ?? string.Empty,
+                GameServerIP = line.GameServerIP ?? string.Empty,
+                GameServerPort = line.GameServerPort,
+            };
+        }
     }
 
     private IEnumerator LoadServerList()

@@ -41,6 +41,10 @@ public sealed class HttpService : GameBehaviour
         }
     }
 
+    /// <summary>Forgets the service without a teardown; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
+    internal static void ClearInstance() => sInstance = null;
+
     public void Load(string url, Action<HttpLoad?, object?>? callback, object? param, float timeout) =>
         Begin(url, callback, null, null, null, param, timeout);
 

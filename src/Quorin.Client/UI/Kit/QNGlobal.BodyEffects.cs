@@ -1,3 +1,4 @@
+using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 
@@ -12,6 +13,33 @@ public static partial class QNGlobal
 {
     /// <summary>The duration of a buff that lasts until it is removed.</summary>
     public const long PermanentEffectDuration = -1;
+
+    public const int MonsterEliteStateEffectID = 72;
+    public const int MonsterLeaderStateEffectID = 73;
+    public const int MonsterBossStateEffectID = 74;
+
+    /// <summary>The player's level-up flash (kind <see cref="EffectType.CastEffect"/>).</summary>
+    public const int RoleLevelUpEffectID = 86;
+
+    /// <summary>The lasting mark of a monster's type: elite (1), leader (2, 4) or boss (3, 7); other types have none.</summary>
+    public static void PlayMonsterSpecialEffect(GSprite? sprite, int monsterType)
+    {
+        int? mark = monsterType switch
+        {
+            1 => MonsterEliteStateEffectID,
+            2 or 4 => MonsterLeaderStateEffectID,
+            3 or 7 => MonsterBossStateEffectID,
+            _ => null,
+        };
+        if (sprite is not null && mark is { } buffID)
+        {
+            sprite.AddBuff(buffID, PermanentEffectDuration);
+        }
+    }
+
+    /// <summary>The level-up flash on the player's character.</summary>
+    public static void PlayRoleLevelUpEffect() =>
+        Global.Data?.Leader?.ComponentCharacter?.AddEffect(RoleLevelUpEffectID, EffectType.CastEffect);
 
     /// <summary>Puts the item effect on the character for good.</summary>
     public static void RefreshItemEffect(GSprite? sprite, int effectID)
@@ -58,4 +86,25 @@ public static partial class QNGlobal
             sprite.AddBuff(rank.EffectID, PermanentEffectDuration);
         }
     }
+
+    /// <summary>The achievement flash (kind <see cref="EffectType.CastEffect"/>).</summary>
+    public const int RoleAchievementUpEffectID = 88;
+
+    /// <summary>The level-up flash on the player's pet that is out; nothing when no pet is out or its object is not in view.</summary>
+    public static void PlayPetLevelUpEffect()
+    {
+        if (Global.Data?.RoleData is not { CurrentPetID: not NoPetOut } role)
+        {
+            return;
+        }
+
+        (FindSpriteByID((int)ObjectBaseID.Pet + role.CurrentPetID) as GSprite)?.ComponentMonster?.AddEffect(RoleLevelUpEffectID, EffectType.CastEffect);
+    }
+
+    /// <summary>The achievement flash on the player's character.</summary>
+    public static void PlayRoleAchievementUpEffect() =>
+        Global.Data?.Leader?.ComponentCharacter?.AddEffect(RoleAchievementUpEffectID, EffectType.CastEffect);
+
+    /// <summary>The role record's <c>CurrentPetID</c> while no pet is out.</summary>
+    private const int NoPetOut = -1;
 }

@@ -164,6 +164,7 @@ public sealed partial class QNUIElementPoolManager : UIElement
         }
     }
 
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private IEnumerator Fill()

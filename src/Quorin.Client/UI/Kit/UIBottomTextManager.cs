@@ -17,6 +17,18 @@ public sealed class UIBottomTextManager : GameBehaviour
 
     public int WaitingCount => _waiting.Count;
 
+    /// <summary>Gives what waits to be shown back to the element pool (the map changes).</summary>
+    public void Clear()
+    {
+        while (_waiting.TryDequeue(out var text))
+        {
+            if (!text.IsDestroyed)
+            {
+                QNUIElementPoolManager.Instance?.ReturnToPool(text);
+            }
+        }
+    }
+
     /// <summary>Hides <paramref name="text"/> and queues it.</summary>
     public void AddText(UIFlyingText text)
     {
@@ -37,6 +49,7 @@ public sealed class UIBottomTextManager : GameBehaviour
         }
     }
 
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private static void Show(UIFlyingText text)

@@ -21,6 +21,9 @@ public sealed class UIHintItemManager : GameBehaviour
     /// <summary>The hints waiting, oldest first.</summary>
     public IReadOnlyCollection<HintItem> Waiting => _waiting;
 
+    /// <summary>Forgets what waits to be shown (the map changes).</summary>
+    public void Clear() => _waiting.Clear();
+
     public void AddHint(GoodsData itemGD, int count)
     {
         ArgumentNullException.ThrowIfNull(itemGD);
@@ -47,6 +50,7 @@ public sealed class UIHintItemManager : GameBehaviour
         }
     }
 
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private void Show(HintItem hint)

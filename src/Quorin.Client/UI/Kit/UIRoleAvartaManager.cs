@@ -18,5 +18,6 @@ public sealed class UIRoleAvartaManager : ChainOfResponsibility<UIRoleAvarta>
         });
 
     /// <summary>Forgets the registry (the in-game root is gone; tests).</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 }

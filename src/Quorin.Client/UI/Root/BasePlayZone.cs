@@ -4,8 +4,8 @@ namespace Quorin.Client.UI.Root;
 
 /// <summary>
 /// The base of the in-game root: turns the component's creation, first frame, per-frame and
-/// destruction calls into four overridable operations, and holds the ping-watchdog values that the
-/// connection code shares (they are written from socket threads too).
+/// destruction calls into four overridable operations, keeps the current map's scene, and holds the
+/// ping-watchdog values that the connection code shares (they are written from socket threads too).
 /// </summary>
 public abstract class BasePlayZone : GameBehaviour
 {
@@ -28,10 +28,31 @@ public abstract class BasePlayZone : GameBehaviour
     /// <summary>The watchdog's limit in milliseconds.</summary>
     public static int PING_TIMEOUT { get; set; } = 20000;
 
+    /// <summary>The current map's scene; none until the root makes it.</summary>
+    public GScene? scene { get; protected set; }
+
     /// <summary>Destroys the root's own object.</summary>
     public new void Destroy() => SceneObject.Destroy();
 
+    /// <summary>Empties the scene (before a map change).</summary>
+    public virtual void ClearScene() => scene?.ClearScene();
+
+    /// <summary>Empties the scene, then loads map <paramref name="mapCode"/> with the leader at the point, facing <paramref name="direction"/>.</summary>
+    public virtual void LoadScene(int mapCode, int leaderX, int leaderY, int direction)
+    {
+        ClearScene();
+        scene?.LoadScene(mapCode, leaderX, leaderY, direction);
+    }
+
+    /// <summary>Asks to go through the teleport of that code.</summary>
+    public void MapConversion(int teleportCode) => scene?.ToMapConversionByTeleportCode(teleportCode);
+
+    /// <summary>Asks to go to map <paramref name="toMapCode"/> at the point.</summary>
+    public void MapConversion(int toMapCode, int x, int y, int direction, int relife) =>
+        scene?.ToMapConversionByMapCode(toMapCode, x, y, direction, relife);
+
     /// <summary>Puts the shared values back to their start; for tests.</summary>
+    [ResetsStaticState]
     internal static void ResetStatics()
     {
         IsSpeedCheck = true;

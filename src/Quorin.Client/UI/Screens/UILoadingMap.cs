@@ -14,10 +14,9 @@ namespace Quorin.Client.UI.Screens;
 /// opened on a worker, then every description, grid layer and picture the scene will take is read
 /// into the cache), shows the progress, and raises the handler once everything is in.
 /// <para>
-/// This build has nothing yet that draws the world after the load, so the window then stays and
-/// says that the map is ready but the game world is not in this build. When the map cannot be
-/// loaded it says so. In every state it offers the way back to the login, so the player is never
-/// left before a screen with nothing to do.
+/// Once the map is in, the window goes and the handler leads into play. When the map cannot be
+/// loaded it says so and stays, offering the way back to the login, so the player is never left
+/// before a screen with nothing to do.
 /// </para>
 /// </summary>
 [UIPrefab(TemplatePath)]
@@ -26,7 +25,6 @@ public sealed class UILoadingMap : UIElement
     public const string TemplatePath = "LoadingMap/UILoadingMap";
     public const string LoadingFormat = "Đang tải bản đồ {0}... {1}%";
     public const string LoadedFormat = "Đã tải xong bản đồ {0}.";
-    public const string NoWorldText = "Thế giới trò chơi chưa có trong phiên bản này.";
     public const string NoMapText = "Không tìm thấy bản đồ của nhân vật.";
     public const string LoadFailedFormat = "Không tải được bản đồ {0}.";
     public const string TryAgainText = "Hãy quay lại đăng nhập và thử lại sau.";
@@ -84,7 +82,7 @@ public sealed class UILoadingMap : UIElement
     /// <summary>The role record whose map is being loaded.</summary>
     public RoleData? RoleData { get; private set; }
 
-    /// <summary>Raised once the map is loaded.</summary>
+    /// <summary>Raised once the map is loaded (the window has gone by then).</summary>
     public Action? WorkFinished { get; private set; }
 
     /// <summary>
@@ -216,8 +214,20 @@ public sealed class UILoadingMap : UIElement
         State = LoadState.Loaded;
         UISlider_Progress.Value = 1f;
         UIText_Status.Text = Format(LoadedFormat, record.Name);
-        UIText_Hint.Text = NoWorldText;
-        WorkFinished?.Invoke();
+        UIText_Hint.Text = string.Empty;
+
+        // The window goes before the handler runs, so a handler that opens the next loading window keeps it.
+        var finished = WorkFinished;
+        if (Super.CurrentLoadingMap == this)
+        {
+            Super.DestroyLoadingMap();
+        }
+        else
+        {
+            Remove();
+        }
+
+        finished?.Invoke();
     }
 
     private void ShowProgress(Map record, float part)

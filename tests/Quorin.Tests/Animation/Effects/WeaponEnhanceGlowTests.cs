@@ -132,29 +132,51 @@ public sealed class WeaponEnhanceGlowTests : IDisposable
     }
 
     [Fact]
-    public void The_hide_setting_switches_a_playing_glow_off_once_and_a_later_armed_glow_still_plays_with_the_next_action()
+    public void A_glow_armed_by_an_equipment_change_while_hidden_stays_off_and_shows_when_the_setting_is_turned_off()
     {
-        _right.ExecuteSetting(); // setting off, disabled at start: plays once whatever was armed
+        ShowWeapon();
+        QNSystemSetting.HideWeaponEnhanceEffect = true;
+        _right.ExecuteSetting();
+
+        WeaponEnhanceGlow.Choose(Role(Sword, 16, 4), _right, _left);
+        _right.Play(); // the next action's frame loop
+        _host.StepFrames(10, Frame);
+        Assert.False(_right.IsPlaying);
+        Assert.Equal(0, _right.Weapon!.GlowColor.A);
+
+        QNSystemSetting.HideWeaponEnhanceEffect = false;
+        _right.ExecuteSetting();
+        _host.StepFrames(6, Frame);
+
         Assert.True(_right.IsPlaying);
-        WeaponEnhanceGlow.Choose(Role(Sword, 16, 0), _right, _left);
-        _right.Play();
+        Assert.Equal(SwordGlow(), _right.Weapon.GlowColor);
+    }
+
+    [Fact]
+    public void Hiding_a_playing_glow_switches_it_off_and_turning_the_setting_off_brings_the_same_glow_back()
+    {
+        ShowWeapon();
+        WeaponEnhanceGlow.Choose(Role(Sword, 16, 4), _right, _left);
+        _right.Play(); // no settings step has run yet
+        _host.StepFrames(6, Frame);
+        Assert.Equal(SwordGlow(), _right.Weapon!.GlowColor);
 
         QNSystemSetting.HideWeaponEnhanceEffect = true;
         _right.ExecuteSetting();
+        _host.StepFrames(6, Frame);
         Assert.False(_right.IsPlaying);
         Assert.True(_right.IsEffectDisabled);
-
-        WeaponEnhanceGlow.Choose(Role(Sword, 16, 0), _right, _left);
-        _right.Play(); // the next action's frame loop: Play does not look at the mark
-        _right.ExecuteSetting();
-        Assert.True(_right.IsPlaying);
+        Assert.Equal(0, _right.Weapon.GlowColor.A);
+        Assert.All(_right.Weapon.Copies, copy => Assert.False(copy.SceneObject.ActiveSelf));
 
         QNSystemSetting.HideWeaponEnhanceEffect = false;
-        _right.Clear();
-        _right.ExecuteSetting(); // off after a hide: plays the cleared values, which show nothing
-        Assert.True(_right.IsPlaying);
+        _right.ExecuteSetting();
+        _host.StepFrames(6, Frame);
+        Assert.Equal(SwordGlow(), _right.Weapon.GlowColor);
         Assert.False(_right.IsEffectDisabled);
-        Assert.Equal(0f, _right.GlowAlpha);
+
+        _right.ExecuteSetting(); // a second settings step with the setting off changes nothing
+        Assert.True(_right.IsPlaying);
     }
 
     [Fact]
@@ -168,6 +190,11 @@ public sealed class WeaponEnhanceGlowTests : IDisposable
         Assert.False(_right.IsPlaying || _right.IsWaitingToPlay());
         Assert.Equal(0f, _right.GlowAlpha);
     }
+
+    private static Color SwordGlow() =>
+        new(255, 64, 0, (int)MathF.Round(WeaponEnhanceGlow.FindDetails(12, 4, 16)!.BodyAlpha * 255));
+
+    private void ShowWeapon() => _rightWeapon.Sprite = Sprite.Whole(new LazyTexture(TestPng.Solid(8, 8, 0xFFFFFFFF), "w"));
 
     private static RoleDataMini Role(int weaponID, int level, int series) =>
         new() { WeaponID = weaponID, WeaponEnhanceLevel = level, WeaponSeries = series };

@@ -56,7 +56,7 @@ public sealed class GameSenderTests
         ["SpriteMonthCardInfo"] = (g => g.SpriteMonthCardInfo(), 850, "77"),
         ["SpriteGetMonthCardAwardCard"] = (g => g.SpriteGetMonthCardAwardCard(3), 851, "77:3"),
         ["SendGetFirstDownloadResourceAward"] = (g => g.SendGetFirstDownloadResourceAward(), 50071, "77:0"),
-        ["SendToServerDeviceType"] = (g => g.SendToServerDeviceType(), 688, "77:3"),
+        ["SendToServerDeviceType"] = (g => g.SendToServerDeviceType(), 688, "77:Quorin_PC"),
         ["ModifyStoreMoney"] = (g => g.ModifyStoreMoney(1, 500), 762, "1:500"),
         ["SpriteOutMap"] = (g => g.SpriteOutMap(), 50191, "77"),
     };

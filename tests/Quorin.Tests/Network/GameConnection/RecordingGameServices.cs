@@ -36,7 +36,7 @@ internal sealed class RecordingGameServices : GameConnectionServices
 
     public override string GetDeviceModel() => DeviceModel;
 
-    public override int GetDeviceGeneration() => 3;
+    public override string GetDeviceGeneration() => "Quorin:PC";
 
     public override string GetClientVersion() => "12";
 

@@ -134,33 +134,8 @@ internal sealed class StartupHarness : IDisposable
         }
     }
 
-    /// <summary>
-    /// Puts back the statics the start-up code sets: the resource keys, the content environment, the
-    /// start-up object and what it read, the screens, the platform, the timers, the play zones and the
-    /// game connection.
-    /// </summary>
-    internal static void ResetStatics()
-    {
-        QNResourceCrypto.ClearKeys();
-        ContentEnvironment.Current = null;
-        MainGame.GameInfo = null;
-        MainGame.UpdateFiles = null;
-        MainGame.ListUpdateLaterFiles = null;
-        MainGame.ClearInstance();
-        Super.Reset();
-        Global.Reset();
-        StartupSeams.Reset();
-        ClientPlatform.Current = null;
-        QNTimerManager.ClearInstance();
-        PlayZone.ClearInstance();
-        BasePlayZone.ResetStatics();
-        DispatcherTimerDriver.ClearAll();
-        GameConnectionServices.Current = null!;
-        GameInstance.Game = new TCPGame();
-        QNGlobal.DeviceInfo = string.Empty;
-        QNGlobal.DeviceModel = DeviceInfo.DefaultDeviceModel;
-        Quorin.Client.Items.SkillTextSeams.GetSeriesText = null!;
-    }
+    /// <summary>Puts back every static of the client through its one registry (the start-up code sets many).</summary>
+    internal static void ResetStatics() => StaticState.ResetAll();
 
     private static IEnumerable<Quorin.Engine.Scene.SceneObject> Flatten(Quorin.Engine.Scene.SceneObject root)
     {

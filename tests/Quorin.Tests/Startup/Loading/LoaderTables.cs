@@ -6,15 +6,7 @@ namespace Quorin.Tests.Startup.Loading;
 /// <summary>Empties every table the configuration loader fills, for tests that run the whole loader.</summary>
 internal static class LoaderTables
 {
-    public static void Reset()
-    {
-        ConfigTables.Reset();
-        ResetSampleTables();
-        Loader.LoadWeaponEnhanceEffectConfig(null);
-        Loader.LoadCharacterActionSetSound(null);
-        ResetCharacterActionTables();
-        Loader.Elements.Clear();
-    }
+    public static void Reset() => Loader.ResetTables();
 
     /// <summary>Empties the character resources, their addition, the layer order and the action names.</summary>
     public static void ResetCharacterActionTables()

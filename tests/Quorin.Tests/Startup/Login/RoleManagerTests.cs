@@ -22,6 +22,15 @@ public sealed class RoleManagerTests : IAsyncLifetime
         return window;
     }
 
+    /// <summary>The role list after login with one new role, "Kiếm Khách", created and chosen.</summary>
+    private UIRoleManager OpenWithNewRole()
+    {
+        var window = OpenRolesAfterLogin();
+        Create(window, 0, 1, "Kiếm Khách");
+        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        return window;
+    }
+
     private void Create(UIRoleManager window, int sex, int faction, string name)
     {
         window.ShowCreate(true);
@@ -107,9 +116,7 @@ public sealed class RoleManagerTests : IAsyncLifetime
     {
         Global.Data = new GData();
         fixture.GameOptions!.ClockOffset = TimeSpan.FromHours(2);
-        var window = OpenRolesAfterLogin();
-        Create(window, 0, 1, "Kiếm Khách");
-        fixture.StepUntil(() => window.Roles.Count == 1, "the role");
+        var window = OpenWithNewRole();
         var started = 0;
         window.StartGameByRole = () => started++;
 
@@ -129,6 +136,29 @@ public sealed class RoleManagerTests : IAsyncLifetime
         Assert.InRange(TimeManager.LocalTimeSubServerTime, -TimeSpan.FromHours(2).Ticks - TimeSpan.TicksPerMinute, -TimeSpan.FromHours(2).Ticks + TimeSpan.TicksPerMinute);
         Assert.False(fixture.Box.IsShown);
         Assert.Equal(1, started);
+    }
+
+    [Theory]
+    [InlineData(-10, GameEntryTexts.AccountBanned)]
+    [InlineData(-30, GameEntryTexts.SecondPasswordNotVerified)]
+    [InlineData(-70, GameEntryTexts.AccountLocked)]
+    public void An_account_refused_at_the_game_entry_is_told_why_and_the_OK_quits(int code, string text)
+    {
+        Quorin.Engine.Platform.AppLifetime.Reset();
+        fixture.GameServer!.Commands.Register((int)TCPGameServerCmds.CMD_INIT_GAME, (session, _) =>
+            session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new Quorin.Network.Records.RoleData { RoleID = code })));
+        var window = OpenWithNewRole();
+        var started = 0;
+        window.StartGameByRole = () => started++;
+
+        window.ButtonStartGame_Click();
+        var box = fixture.WaitForAnswerBox();
+
+        Assert.Equal((GameEntryTexts.Title, text), (box.Title, box.Content));
+        Assert.Equal(0, started);
+        box.PressOK();
+        Assert.True(Quorin.Engine.Platform.AppLifetime.QuitRequested);
+        Quorin.Engine.Platform.AppLifetime.Reset();
     }
 
     [Fact]

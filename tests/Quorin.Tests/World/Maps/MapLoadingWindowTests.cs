@@ -57,10 +57,10 @@ public sealed class MapLoadingWindowTests : IDisposable
 
         Assert.Equal(UILoadingMap.LoadState.Loaded, window.State);
         Assert.Equal(1, _finished);
-        Assert.Equal(("Đã tải xong bản đồ Trấn Hoa Mai.", UILoadingMap.NoWorldText), (window.UIText_Status.Text, window.UIText_Hint.Text));
+        Assert.Equal("Đã tải xong bản đồ Trấn Hoa Mai.", window.UIText_Status.Text);
         Assert.Equal(1f, window.UISlider_Progress.Value);
-        Assert.True(window.UIButton_Back.Visible);
-        Assert.Same(window, Super.CurrentLoadingMap);
+        Assert.True(window.IsDestroyed);
+        Assert.Null(Super.CurrentLoadingMap);
         Assert.NotNull(PlayZone.GlobalPlayZone);
 
         // The text counted up from 0 % to short of 100 %, one read a frame.
@@ -88,7 +88,7 @@ public sealed class MapLoadingWindowTests : IDisposable
     }
 
     [Fact]
-    public void Entering_from_the_role_list_ends_on_the_loaded_town_with_the_way_back_to_the_login()
+    public void Entering_from_the_role_list_loads_the_town_and_enters_play_on_it()
     {
         Install("hoamai");
         GameInstance.Game.CurrentSession.roleData = new RoleData { RoleID = 5, MapCode = 1 };
@@ -104,15 +104,19 @@ public sealed class MapLoadingWindowTests : IDisposable
         }
 
         Assert.Equal((UILoadingMap.LoadState.Loaded, "Đã tải xong bản đồ Trấn Hoa Mai."), (window.State, window.UIText_Status.Text));
-        Assert.Equal(UILoadingMap.NoWorldText, window.UIText_Hint.Text);
-        Assert.Same(window, Assert.Single(_startup.Live<UILoadingMap>()));
-        Assert.True(window.UIButton_Back.Visible);
+        Assert.Empty(_startup.Live<UILoadingMap>());
         Assert.NotNull(PlayZone.GlobalPlayZone);
         Assert.True(scenery.IsDestroyed);
+
+        // The root starts at the next frame: the town is the scene's map, with the player on it.
+        Step();
+        var scene = Global.Data!.GameScene!;
+        Assert.Equal((1, true), (scene.MapCode, scene.EnableChangMap));
+        Assert.NotNull(scene.Leader);
         Assert.DoesNotContain(_startup.EngineLines, line => line.Exception is not null);
         Assert.DoesNotContain(_startup.DebugLines, line => line.Level == QNDebugLevel.Error && line.Text.Contains(TownBundle, StringComparison.Ordinal));
 
-        window.GoBack();
+        Super.BackToLoginFromGame();
         Step(3);
         Assert.Single(_startup.Live<UILoginGame>());
         Assert.Null(PlayZone.GlobalPlayZone);

@@ -44,6 +44,9 @@ internal sealed class SceneFixture : IDisposable
                 new QNObjectPoolManager.Model(Monster.Prefab("Pet")),
                 new QNObjectPoolManager.Model(Monster.Prefab("NPC")),
                 new QNObjectPoolManager.Model(Effect.Prefab()),
+                new QNObjectPoolManager.Model(Item.Prefab()),
+                new QNObjectPoolManager.Model(Bullet.Prefab()),
+                new QNObjectPoolManager.Model(ExplodeEffect.Prefab()),
             ];
         }
 

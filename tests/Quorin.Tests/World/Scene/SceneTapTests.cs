@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
 using Quorin.Client;
+using Quorin.Client.Startup;
 using Quorin.Client.World;
+using Quorin.Engine.Graphics;
+using Quorin.Engine.Resources;
 using Quorin.Network.Records;
 using Quorin.Tests.World.Maps;
 using Xunit;
@@ -74,6 +77,46 @@ public sealed class SceneTapTests
     }
 
     [Fact]
+    public void A_goods_pack_lies_on_the_ground_with_its_items_picture_and_a_tap_on_it_picks_it_up()
+    {
+        using var f = Loaded(Walkable());
+        const string package = "Resources/Item/MapSprite.respak";
+        var sheet = new ResPakWriter();
+        sheet.AddSpriteAtlas("MapSprite", PngEncoder.FromPixels(8, 8, (_, _) => 0xFFFFFFFF), [new SpriteRect("item_7001", 0, 0, 8, 8, 0.5f, 0.5f)]);
+        f.Maps.Assets.Ship(package, sheet);
+        f.Maps.Cache.LoadAssetBundle(package, false, QNResourceCacheType.CachedPermenently);
+        f.Maps.Cache.LoadAssetWithSubAssets<Sprite>(package, "MapSprite", false, null, QNResourceCacheType.CachedPermenently);
+        Loader.Items[7001] = new ItemData { ItemID = 7001, Name = "Kim Sang Dược", Icon = "item_7001", MapSpriteBundleDir = package, MapSpriteAtlasName = "MapSprite" };
+        var picked = new List<int>();
+        GScene.World = new PickingWorld(picked);
+        try
+        {
+            var data = new NewGoodsPackData { AutoID = 3, GoodsID = 7001, PosX = 40, PosY = 20 };
+            var pack = f.Scene.LoadGoodsPack(data);
+            var item = pack.Role2D!.GetComponent<Item>()!;
+            Assert.Same(pack, item.GoodsPack);
+            Assert.NotNull(item.Picture!.Sprite);
+            Assert.Equal(new Vector2(40, 20), new Vector2(pack.Role2D.Transform.Position.X, pack.Role2D.Transform.Position.Y));
+
+            var tap = pack.Role2D.GetComponent<ClickableCollider2D>()!;
+            Assert.True(tap.Contains(new Vector2(45, 25)));
+            Assert.False(tap.Contains(new Vector2(45, 90)));
+            tap.Click();
+            Assert.Equal([3], picked);
+
+            Assert.True(f.Scene.DelGoodsPack(3));
+            Assert.Null(item.GoodsPack);
+            Assert.Null(item.Picture.Sprite);
+            Assert.False(pack.Role2D is not null);
+        }
+        finally
+        {
+            GScene.World = null!;
+            Loader.Items.Remove(7001);
+        }
+    }
+
+    [Fact]
     public void Selling_from_a_stall_refuses_object_taps_with_its_notice()
     {
         using var f = Loaded(Walkable());
@@ -88,6 +131,49 @@ public sealed class SceneTapTests
         Global.Data.StallDataItem = null;
         f.Scene.MonsterClick(monster);
         Assert.True(f.Scene.IsSpriteSelected(monster));
+    }
+
+    private sealed class PickingWorld(List<int> picked) : ISceneWorld
+    {
+        public void RestartPetAssistant()
+        {
+        }
+
+        public void ClearPetAssistantPet()
+        {
+        }
+
+        public void RefreshLeaderBuffList()
+        {
+        }
+
+        public void UpdateLeaderMapMarkers(Point gridCell, Point worldPosition)
+        {
+        }
+
+        public void ShowTargetPortrait(GSprite target)
+        {
+        }
+
+        public void OpenPlayerStall(GSprite owner)
+        {
+        }
+
+        public void PlayMonsterSpecialEffect(GSprite monster)
+        {
+        }
+
+        public void ClearForMapChange()
+        {
+        }
+
+        public bool IsSelectedTarget(GSprite sprite) => false;
+
+        public void SetSelectedTarget(GSprite? sprite)
+        {
+        }
+
+        public void GoodsPackPicked(NewGoodsPackData goodsPack) => picked.Add(goodsPack.AutoID);
     }
 
     private static byte[] Walkable() => Enumerable.Repeat((byte)1, Columns * Rows).ToArray();

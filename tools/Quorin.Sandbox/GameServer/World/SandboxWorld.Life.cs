@@ -31,12 +31,7 @@ public sealed partial class SandboxWorld
                 return false;
             }
 
-            var state = StateOf(player.Role.MapCode);
-            player.Mover.Place(player.Mover.X, player.Mover.Y);
-            player.Role.CurrentHP = 0;
-            Save(player);
-            TellAround(state, player, TCPGameServerCmds.CMD_SPR_DEAD, WorldText.Fields(roleID));
-            ShowReviveFrame(state, player);
+            Fall(StateOf(player.Role.MapCode), player);
             return true;
         }
     }
@@ -105,6 +100,16 @@ public sealed partial class SandboxWorld
 
             TellAround(state, player, TCPGameServerCmds.CMD_SPR_CHGPKMODE, WorldText.Fields(roleID, player.Role.PKMode, player.Role.Camp));
         }
+    }
+
+    // Life 0 where it stands: it and its viewers see it die (183), its client gets the revive frame.
+    private void Fall(WorldMapState state, WorldPlayer player)
+    {
+        player.Mover.Place(player.Mover.X, player.Mover.Y);
+        player.Role.CurrentHP = 0;
+        Save(player);
+        TellAround(state, player, TCPGameServerCmds.CMD_SPR_DEAD, WorldText.Fields(player.Role.RoleID));
+        ShowReviveFrame(state, player);
     }
 
     // Full life where it stands: it and its viewers see it revive (119), and its client gets its life values (120).

@@ -63,6 +63,7 @@ public sealed partial class SandboxWorld
                 var monster = new WorldMonster(++number, spawn, state.Map.MapLevel, rules.MonsterMoveSpeed, rules.MonsterCamp, Random(0, 8))
                 {
                     NextWalkAt = Random(0, rules.IdleMaxMilliseconds),
+                    MonsterType = rules.Combat.MonsterTypes.GetValueOrDefault(spawn.Code),
                 };
                 state.Monsters.Add(monster);
             }
@@ -110,11 +111,19 @@ public sealed partial class SandboxWorld
         return true;
     }
 
-    // A monster stands until its time comes, then walks near its spawn, or back to it once it has strayed.
+    // A dead monster lies and comes back; one that was hit fights back; else it stands until its time
+    // comes, then walks near its spawn, or back to it once it has strayed.
     private void StepMonster(WorldMapState state, WorldMonster monster, long milliseconds)
     {
-        if (!monster.Visible)
+        if (!monster.Alive)
         {
+            StepDeadMonster(monster);
+            return;
+        }
+
+        if (monster.FightTarget is not null)
+        {
+            StepFightingMonster(state, monster, milliseconds);
             return;
         }
 

@@ -44,7 +44,8 @@ public sealed partial class SandboxWorld
             logger.LogWarning("No content sources were found: the world has no maps, and positions are taken as they are.");
         }
 
-        foreach (var problem in Catalog.Problems)
+        Skills = folder is null ? Combat.SandboxSkillTable.Empty : Combat.SandboxSkillTable.Load(folder);
+        foreach (var problem in Catalog.Problems.Concat(Skills.Problems))
         {
             logger.LogWarning("Content: {Problem}", problem);
         }
@@ -63,13 +64,18 @@ public sealed partial class SandboxWorld
     /// <summary>The world's clock in milliseconds since it was made.</summary>
     public long Now { get; private set; }
 
-    /// <summary>Moves the world on by <paramref name="elapsed"/>: monsters and the sandbox's roles walk, players' walks advance, and every view is brought up to date.</summary>
+    /// <summary>
+    /// Moves the world on by <paramref name="elapsed"/>: the fights' later work runs (projectile hits),
+    /// monsters fight, walk, die and come back, the sandbox's roles walk, players' walks advance, their
+    /// buffs end and their inner power comes back, and every view is brought up to date.
+    /// </summary>
     public void Step(TimeSpan elapsed)
     {
         var milliseconds = Math.Max(0, (long)elapsed.TotalMilliseconds);
         lock (gate)
         {
             Now += milliseconds;
+            RunScheduled();
             foreach (var state in maps.Values)
             {
                 foreach (var monster in state.Monsters)
@@ -85,6 +91,8 @@ public sealed partial class SandboxWorld
                 foreach (var player in state.Players)
                 {
                     player.Mover.Advance(milliseconds, player.MoveSpeed);
+                    RegainMana(player, milliseconds);
+                    EndBuffs(state, player);
                 }
             }
 

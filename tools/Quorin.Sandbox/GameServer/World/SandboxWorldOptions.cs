@@ -1,3 +1,5 @@
+using Quorin.Sandbox.GameServer.Combat;
+
 namespace Quorin.Sandbox.GameServer.World;
 
 /// <summary>The rules and the sandbox's own population of the world the game server runs; tests change them before the server starts.</summary>
@@ -43,6 +45,9 @@ public sealed class SandboxWorldOptions
 
     /// <summary>The camp of monsters: any camp but a role's makes them enemies of roles.</summary>
     public int MonsterCamp { get; set; } = 1;
+
+    /// <summary>The rules of fights that the sample tables do not give.</summary>
+    public SandboxCombatOptions Combat { get; set; } = new();
 
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =

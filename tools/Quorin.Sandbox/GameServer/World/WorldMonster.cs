@@ -38,7 +38,27 @@ internal sealed class WorldMonster : WorldWalkingObject
     /// <summary>The world time (ms) at which it starts its next walk.</summary>
     public long NextWalkAt { get; set; }
 
-    public override bool Visible => HP > 0;
+    /// <summary>Its kind as the client reads it (<c>MonsterType</c>: 0 ordinary, 1 elite, 2 leader, 3 boss).</summary>
+    public int MonsterType { get; init; }
+
+    /// <summary>The role it fights back, or null while it wanders.</summary>
+    public int? FightTarget { get; set; }
+
+    /// <summary>The world time (ms) of its next blow.</summary>
+    public long NextAttackAt { get; set; }
+
+    /// <summary>Until this world time (ms) a stun, a freeze or the like holds it still.</summary>
+    public long HeldUntil { get; set; }
+
+    /// <summary>The world time (ms) it died at.</summary>
+    public long DiedAt { get; set; }
+
+    /// <summary>It lies dead and is still seen, until its corpse time is over.</summary>
+    public bool Corpse { get; set; }
+
+    public bool Alive => HP > 0;
+
+    public override bool Visible => Alive || Corpse;
 
     public override int MoveAction => DoWalk;
 
@@ -64,6 +84,6 @@ internal sealed class WorldMonster : WorldWalkingObject
             Camp = Camp,
             MoveSpeed = moveSpeed,
             AttackSpeed = 100,
-            MonsterType = 0,
+            MonsterType = MonsterType,
         });
 }

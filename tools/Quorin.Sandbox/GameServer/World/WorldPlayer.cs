@@ -20,6 +20,15 @@ internal sealed class WorldPlayer : WorldRoleObject
 
     public bool Placed { get; set; }
 
+    /// <summary>By skill, the world time (ms) its cooldown ends.</summary>
+    public Dictionary<int, long> Cooldowns { get; } = [];
+
+    /// <summary>The buffs on the role by skill: the effect shown, the level, and the world time (ms) they end.</summary>
+    public Dictionary<int, (int ResID, int Level, long EndsAt, bool Hides)> Buffs { get; } = [];
+
+    /// <summary>Milliseconds of play not yet turned into regained inner power.</summary>
+    public long ManaMilliseconds { get; set; }
+
     public bool Dead => Role.CurrentHP <= 0;
 
     public override bool Visible => Placed;

@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Quorin.Client.World;
+using Quorin.Engine.Input;
+
+namespace Quorin.Client.UI.Root;
+
+/// <summary>
+/// The desktop's taps and joystick: a left click on the map is a tap (on a body it selects or acts on
+/// it, on the ground it walks there), and the arrow keys or WASD are the joystick, diagonals allowed.
+/// A click on the interface is the interface's, and a focused text field takes the keys first.
+/// </summary>
+public sealed partial class PlayZone
+{
+    private static readonly Func<Keys, bool> KeyIsDown = InputState.IsKeyDown;
+
+    /// <summary>The joystick direction the keys give this frame (world axes, y up); zero while none is held.</summary>
+    public Vector2 JoyStickKeyDirection { get; private set; }
+
+    /// <summary>The joystick direction of the held keys: right and D +x, left and A −x, up and W +y, down and S −y.</summary>
+    public static Vector2 KeysDirection(Func<Keys, bool> isDown)
+    {
+        ArgumentNullException.ThrowIfNull(isDown);
+        var x = (isDown(Keys.Right) || isDown(Keys.D) ? 1 : 0) - (isDown(Keys.Left) || isDown(Keys.A) ? 1 : 0);
+        var y = (isDown(Keys.Up) || isDown(Keys.W) ? 1 : 0) - (isDown(Keys.Down) || isDown(Keys.S) ? 1 : 0);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// A tap at <paramref name="screenPosition"/> (design pixels): the front-most body under it other
+    /// than the player's own takes it; else the scene walks the player to the ground point.
+    /// </summary>
+    public void TapAt(Vector2 screenPosition)
+    {
+        if (scene is not { EnableChangMap: true } current || Global.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        if (BodyUnder(camera.ScreenToWorld(screenPosition)) is { } body)
+        {
+            QNGlobal.IsClickOnTarget = true;
+            body.Click();
+            return;
+        }
+
+        current.HandleClickMove(screenPosition);
+    }
+
+    // The body nearest the viewer (lowest feet) wins where bodies overlap.
+    private ClickableCollider2D? BodyUnder(Vector2 world)
+    {
+        ClickableCollider2D? found = null;
+        foreach (var collider in SceneObject.Scene.Registered<ClickableCollider2D>())
+        {
+            if (!collider.Contains(world) || collider.SceneObject.GetComponent<WorldBody>()?.RefObject is not { IsLeader: false })
+            {
+                continue;
+            }
+
+            if (found is null || collider.Transform.Position.Y < found.Transform.Position.Y)
+            {
+                found = collider;
+            }
+        }
+
+        return found;
+    }
+
+    private void ReadPlayerInput()
+    {
+        var desktop = (Global.MainCanvas ?? Kit.CanvasManager.Instance)?.Canvas;
+        JoyStickKeyDirection = desktop?.Desktop.FocusedKeyboardWidget is not null ? Vector2.Zero : KeysDirection(KeyIsDown);
+        if (InputState.WasLeftPressed && desktop?.IsMouseOverInterface != true)
+        {
+            TapAt(InputState.MousePosition.ToVector2());
+        }
+    }
+}
