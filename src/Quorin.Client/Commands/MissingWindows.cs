@@ -7,6 +7,15 @@ internal static class MissingWindows
 {
     private static readonly HashSet<string> Said = new(StringComparer.Ordinal);
 
+    [ResetsStaticState]
+    internal static void Reset()
+    {
+        lock (Said)
+        {
+            Said.Clear();
+        }
+    }
+
     public static void Once(string window)
     {
         lock (Said)

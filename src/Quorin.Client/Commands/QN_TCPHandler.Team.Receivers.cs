@@ -45,6 +45,14 @@ public static partial class QN_TCPHandler
         set => teamWindows = value ?? DetachedTeamWindows.Instance;
     }
 
+    /// <summary>Puts both window seams back to their detached defaults (tests).</summary>
+    [ResetsStaticState]
+    internal static void ResetWindowSeams()
+    {
+        TeamWindows = null!;
+        PlayerWindows = null!;
+    }
+
     private static Dictionary<int, RoleDataMini> AskingToJoin => UITeamFrame.ListAskingToJoinTeam;
 
     /// <summary>50016 "team:inviter:inviter's name": accepted at once when the automatic-play settings say so, else asked.</summary>

@@ -35,6 +35,10 @@ public static partial class QNGlobal
         set => routeLineWriter = value ?? (static line => QNDebug.Log(line));
     }
 
+    /// <summary>Puts the route line back into the log (tests).</summary>
+    [ResetsStaticState]
+    internal static void ResetRouteLineWriter() => RouteLineWriter = null!;
+
     /// <summary>Whether the player must change map to reach <paramref name="mapCode"/>.</summary>
     public static bool IsNeedFindPathToOtherMaps(int mapCode)
     {

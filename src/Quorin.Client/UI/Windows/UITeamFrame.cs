@@ -281,6 +281,10 @@ public sealed class UITeamFrame : UIWindowView
         SafeInvoke.Run(Ready);
     }
 
+    /// <summary>Forgets the join requests (tests).</summary>
+    [ResetsStaticState]
+    internal static void ResetAskingToJoinTeam() => ListAskingToJoinTeam.Clear();
+
     /// <summary>The short record of the player's own role, as the team shows it.</summary>
     internal static RoleDataMini MemberOf(RoleData role)
     {
