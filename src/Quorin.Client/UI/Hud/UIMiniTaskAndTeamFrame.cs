@@ -16,7 +16,7 @@ namespace Quorin.Client.UI.Hud;
 public sealed class UIMiniTaskAndTeamFrame : UIElement
 {
     public const int PanelWidth = 256;
-    public const int PanelHeight = 250;
+    public const int PanelHeight = 226;
     public const int SideButtonWidth = 26;
     public const string TaskTabCaption = "Nhiệm vụ";
     public const string TeamTabCaption = "Tổ đội";

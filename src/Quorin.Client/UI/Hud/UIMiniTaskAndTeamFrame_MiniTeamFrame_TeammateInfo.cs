@@ -19,7 +19,6 @@ public sealed class UIMiniTaskAndTeamFrame_MiniTeamFrame_TeammateInfo
     public const int RowWidth = 236;
     public const int RowHeight = 44;
     public const int PortraitSize = 38;
-    public const string LeaderMark = "★";
     public const string MoreCaption = "...";
 
     private readonly Panel _row;
@@ -53,7 +52,8 @@ public sealed class UIMiniTaskAndTeamFrame_MiniTeamFrame_TeammateInfo
 
     public UIHudBar UISlider_HP { get; private set; } = null!;
 
-    public Label UIImage_LeaderIcon { get; private set; } = null!;
+    /// <summary>The leader's mark: a gold dot before the name.</summary>
+    public Widget UIImage_LeaderIcon { get; private set; } = null!;
 
     public Button UIButton_MoreFunctions { get; }
 
@@ -74,13 +74,16 @@ public sealed class UIMiniTaskAndTeamFrame_MiniTeamFrame_TeammateInfo
         UIText_Level.Background = new SolidBrush(HudLook.PlateFill);
         _row.Widgets.Add(UIText_Level);
 
-        UIImage_LeaderIcon = HudLook.Label(LeaderMark, HudLook.BodyText, HudLook.NameColor);
-        UIImage_LeaderIcon.Left = PortraitSize + 4;
+        UIImage_LeaderIcon = HudLook.Shape(HudShape.Circle, 10, 10, HudLook.NameColor);
+        UIImage_LeaderIcon.HorizontalAlignment = HorizontalAlignment.Left;
+        UIImage_LeaderIcon.VerticalAlignment = VerticalAlignment.Top;
+        UIImage_LeaderIcon.Left = PortraitSize + 6;
+        UIImage_LeaderIcon.Top = 4;
         UIImage_LeaderIcon.Visible = IsLeader;
         _row.Widgets.Add(UIImage_LeaderIcon);
 
         UIText_Name = HudLook.Label(Data.RoleName ?? string.Empty, HudLook.SmallText, HudLook.NameColor);
-        UIText_Name.Left = PortraitSize + (IsLeader ? 20 : 4);
+        UIText_Name.Left = PortraitSize + (IsLeader ? 20 : 6);
         _row.Widgets.Add(UIText_Name);
 
         UIText_Faction = UISkin.RichText(RoleTexts.Faction(Data.FactionID, RoleTexts.UnknownFaction), 11f);

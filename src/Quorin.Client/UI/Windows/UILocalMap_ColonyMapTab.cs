@@ -29,7 +29,7 @@ public sealed class UILocalMap_ColonyMapTab
     public const string TaxCaption = "Thuế";
     public const string GoCaption = "Đi đến";
     public const string CloseCaption = "Đóng";
-    public const string StarMark = "★";
+    public const string StarsFormat = "{0} sao";
 
     private readonly Panel _area;
     private readonly Panel _detail;
@@ -137,7 +137,7 @@ public sealed class UILocalMap_ColonyMapTab
         var column = new VerticalStackPanel { Spacing = 8 };
         column.Widgets.Add(WindowWidgets.Cell(RoleTexts.Name(UILocalMap_WorldMapTab.MapNameOf(node.MapID)), 0, UISkin.TitleText));
         column.Widgets.Add(WindowWidgets.Cell(RoleTexts.Name(KindOf(node))));
-        column.Widgets.Add(WindowWidgets.Cell("<color=#ffd36b>" + string.Concat(Enumerable.Repeat(StarMark, Math.Clamp(node.Star, 0, 10))) + "</color>"));
+        column.Widgets.Add(WindowWidgets.Cell("<color=#ffd36b>" + string.Format(CultureInfo.InvariantCulture, StarsFormat, node.Star) + "</color>"));
         column.Widgets.Add(WindowWidgets.Field(TaxCaption, WindowWidgets.Cell(string.Format(CultureInfo.InvariantCulture, PercentFormat, owner?.Tax ?? 0)), 80));
         column.Widgets.Add(WindowWidgets.Line(
             WindowWidgets.ActionButton(GoCaption, 120, () => Go(node)),

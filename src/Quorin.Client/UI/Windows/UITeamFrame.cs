@@ -34,7 +34,7 @@ public sealed class UITeamFrame : UIWindowView
     private readonly Grid _slotGrid;
 
     public UITeamFrame()
-        : base(WindowTitle, 1200, 620)
+        : base(WindowTitle, 1200, 500)
     {
         _slotGrid = UIItemWindowFrame.ColumnGrid(SlotColumns, 10, 10);
         for (var i = 0; i < MaxTeamSize; i++)
@@ -45,14 +45,13 @@ public sealed class UITeamFrame : UIWindowView
         }
 
         LayOutSlots();
-        UIList_AskToJoin = new UIRowList(240, 340, NoRequestText);
+        UIList_AskToJoin = new UIRowList(230, 310, NoRequestText);
         var members = new VerticalStackPanel { Spacing = 8 };
         members.Widgets.Add(WindowWidgets.Header(MembersHeader));
         members.Widgets.Add(_slotGrid);
         var requests = new VerticalStackPanel { Spacing = 8 };
         requests.Widgets.Add(WindowWidgets.Header(RequestsHeader));
         requests.Widgets.Add(UIList_AskToJoin.Widget);
-        UIList_AskToJoin.Widget.Width = 250;
         Body.Widgets.Add(WindowWidgets.Line(members, requests));
 
         UIButton_CreateTeam = WindowWidgets.ActionButton(CreateCaption, 150, () => CreateTeam?.Invoke(), 40);
