@@ -1,9 +1,7 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
-using Quorin.Engine.Scene;
 
 namespace Quorin.Client.UI.Hud;
 
@@ -13,10 +11,9 @@ namespace Quorin.Client.UI.Hud;
 /// nearest first. A row's press raises <see cref="Click"/> with the role's world object.
 /// </summary>
 [UIPrefab("MainGame/MainUI/UINearbyEnemyPlayer")]
-public sealed class UINearbyEnemyPlayer : UIElement
+public sealed class UINearbyEnemyPlayer : UINearbyList
 {
     public const int RowCount = 5;
-    public const float CheckInterval = 1f;
 
     public UINearbyEnemyPlayer()
         : base(new VerticalStackPanel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 856 - UINearbyEnemyPlayer_PlayerInfo.RowWidth - 8, Top = 250, Spacing = 4 })
@@ -39,14 +36,8 @@ public sealed class UINearbyEnemyPlayer : UIElement
     /// <summary>The player picked this enemy.</summary>
     public Action<GSprite>? Click { get; set; }
 
-    public bool Visible => IsShown;
-
-    public void Show() => SetActive(true);
-
-    public void Hide() => SetActive(false);
-
     /// <summary>One pass: every row hides, then the nearest enemies in view fill them while the setting asks for the list.</summary>
-    public void RefreshPlayers()
+    public override void RefreshPlayers()
     {
         foreach (var row in UI_PlayerInfos)
         {
@@ -72,23 +63,11 @@ public sealed class UINearbyEnemyPlayer : UIElement
         }
     }
 
-    protected override void OnShow() => StartSafeRoutine(Check());
-
     private void Pressed(UINearbyEnemyPlayer_PlayerInfo row)
     {
         if (row.Data is { } role && Global.Data?.GameScene?.FindSprite(role.RoleID) is { } sprite)
         {
             Click?.Invoke(sprite);
-        }
-    }
-
-    private IEnumerator Check()
-    {
-        var wait = new WaitSeconds(CheckInterval);
-        while (true)
-        {
-            RefreshPlayers();
-            yield return wait;
         }
     }
 }

@@ -1,9 +1,7 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
-using Quorin.Engine.Scene;
 using Quorin.Network.Records;
 
 namespace Quorin.Client.UI.Hud;
@@ -14,11 +12,10 @@ namespace Quorin.Client.UI.Hud;
 /// a row get one, up to <see cref="MaxCapacity"/>. A row's press raises <see cref="PlayerSelected"/> with its role.
 /// </summary>
 [UIPrefab("MainGame/MainUI/UINearbyPlayers")]
-public sealed class UINearbyPlayer : UIElement
+public sealed class UINearbyPlayer : UINearbyList
 {
     public const int MaxCapacity = 10;
     public const float MaxDistance = 1500f;
-    public const float CheckInterval = 1f;
     public const string Caption = "Người chơi xung quanh";
 
     private readonly List<UINearbyPlayer_PlayerInfo> _rows = new();
@@ -40,14 +37,8 @@ public sealed class UINearbyPlayer : UIElement
 
     public Action<RoleData>? PlayerSelected { get; set; }
 
-    public bool Visible => IsShown;
-
-    public void Show() => SetActive(true);
-
-    public void Hide() => SetActive(false);
-
     /// <summary>One pass of the list: rows of roles gone or too far leave, then new roles in view get rows while there is room.</summary>
-    public void RefreshPlayers()
+    public override void RefreshPlayers()
     {
         if (Global.Data is not { } data)
         {
@@ -97,16 +88,4 @@ public sealed class UINearbyPlayer : UIElement
     /// <summary>Where another role stands: its object, else the place its record names.</summary>
     internal static Vector2 RolePosition(GData data, RoleData role) =>
         data.GameScene?.FindSprite(role.RoleID)?.PositionInVector2 ?? new Vector2(role.PosX, role.PosY);
-
-    protected override void OnShow() => StartSafeRoutine(Check());
-
-    private IEnumerator Check()
-    {
-        var wait = new WaitSeconds(CheckInterval);
-        while (true)
-        {
-            RefreshPlayers();
-            yield return wait;
-        }
-    }
 }

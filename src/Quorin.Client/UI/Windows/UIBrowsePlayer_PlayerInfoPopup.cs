@@ -1,5 +1,3 @@
-using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
 using Quorin.Network.Records;
@@ -27,17 +25,7 @@ public sealed class UIBrowsePlayer_PlayerInfoPopup
 
     public UIBrowsePlayer_PlayerInfoPopup()
     {
-        Widget = new Panel
-        {
-            Width = PopupWidth,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(UISkin.PanelFill),
-            Border = new SolidBrush(UISkin.PanelEdge),
-            BorderThickness = new Thickness(2),
-            Padding = new Thickness(16, 12),
-            Visible = false,
-        };
+        Widget = WindowWidgets.Popup(PopupWidth);
         var column = new VerticalStackPanel { Spacing = 10 };
         column.Widgets.Add(_head);
         _buttons = UIItemWindowFrame.ColumnGrid(2, 10, 8);

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
@@ -32,17 +30,7 @@ public sealed class UIBrowsePlayer_PlayerLocationReport
 
     public UIBrowsePlayer_PlayerLocationReport()
     {
-        Widget = new Panel
-        {
-            Width = ReportWidth,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(UISkin.PanelFill),
-            Border = new SolidBrush(UISkin.PanelEdge),
-            BorderThickness = new Thickness(2),
-            Padding = new Thickness(16, 12),
-            Visible = false,
-        };
+        Widget = WindowWidgets.Popup(ReportWidth);
         Widget.Widgets.Add(_column);
         UIText_Location = WindowWidgets.Cell(string.Empty);
         UIText_Location.LinkClicked += (_, _) => SafeInvoke.Run(GoToTarget);

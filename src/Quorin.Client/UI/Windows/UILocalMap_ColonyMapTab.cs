@@ -46,17 +46,7 @@ public sealed class UILocalMap_ColonyMapTab
             BorderThickness = new Thickness(1),
             ClipToBounds = true,
         };
-        _detail = new Panel
-        {
-            Width = 360,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(UISkin.PanelFill),
-            Border = new SolidBrush(UISkin.PanelEdge),
-            BorderThickness = new Thickness(2),
-            Padding = new Thickness(14, 10),
-            Visible = false,
-        };
+        _detail = WindowWidgets.Popup(360);
         Widget = new Panel { Width = AreaWidth, Height = AreaHeight };
         Widget.Widgets.Add(_area);
         Widget.Widgets.Add(_detail);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer.World;
 
@@ -35,21 +34,9 @@ internal sealed class SandboxPlayerCommands
     // Exactly that many ':'-separated whole numbers.
     private static void Ints(SandboxClientCommand command, int count, Action<int[]> handle)
     {
-        var fields = command.Fields;
-        if (fields.Length != count)
+        if (command.Numbers(':', count) is { } values)
         {
-            return;
+            handle(values);
         }
-
-        var values = new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            if (!int.TryParse(fields[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i]))
-            {
-                return;
-            }
-        }
-
-        handle(values);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer.World;
 
@@ -24,14 +23,14 @@ internal sealed class SandboxTeamCommands
         commands.Register((int)TCPGameServerCmds.CMD_QN_INVITETOTEAM, (session, c) => One(c, id => world.InviteToTeam(session, id)));
         commands.Register((int)TCPGameServerCmds.CMD_QN_AGREEJOINTEAM, (session, c) =>
         {
-            if (Numbers(c, 2) is [var target, var team])
+            if (c.Numbers('|', 2) is [var target, var team])
             {
                 world.AgreeToJoinTeam(session, target, team);
             }
         });
         commands.Register((int)TCPGameServerCmds.CMD_QN_REFUSEJOINTEAM, (session, c) =>
         {
-            if (Numbers(c, 3) is [var from, var to, var type])
+            if (c.Numbers('|', 3) is [var from, var to, var type])
             {
                 world.RefuseToJoinTeam(session, from, to, type);
             }
@@ -43,30 +42,9 @@ internal sealed class SandboxTeamCommands
         commands.Register((int)TCPGameServerCmds.CMD_QN_ASKTOJOINTEAM, (session, c) => One(c, id => world.AskToJoinTeam(session, id)));
     }
 
-    // The answers separate their numbers with '|'; exactly that many, each a whole number.
-    private static int[]? Numbers(SandboxClientCommand command, int count)
-    {
-        var parts = command.Text.Split('|');
-        if (parts.Length != count)
-        {
-            return null;
-        }
-
-        var values = new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            if (!int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i]))
-            {
-                return null;
-            }
-        }
-
-        return values;
-    }
-
     private static void One(SandboxClientCommand command, Action<int> handle)
     {
-        if (int.TryParse(command.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        if (command.Numbers(':', 1) is [var value])
         {
             handle(value);
         }
