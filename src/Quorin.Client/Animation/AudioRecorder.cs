@@ -71,8 +71,16 @@ public sealed class AudioRecorder : GameBehaviour
         recording = AudioClip.FromSamples(recording.Name, values, recording.Channels, recording.Frequency);
     }
 
-    /// <summary>Drops the recording.</summary>
-    public void Release() => recording = null;
+    /// <summary>Drops the recording; a microphone still recording is stopped, so it is not left listening.</summary>
+    public void Release()
+    {
+        if (Source is { IsRecording: true } microphone)
+        {
+            microphone.StopRecording();
+        }
+
+        recording = null;
+    }
 
     protected override void Update()
     {
