@@ -15,7 +15,7 @@ namespace Quorin.Tests.UI.Chat;
 
 /// <summary>
 /// A headless kit scene for the chat views: a player in play on map 1 of the map table, the global
-/// recorder-player over a scripted microphone and a recording audio device, recording item services
+/// recorder-player over a scripted microphone (a second of a sawtooth unless told what it hears) and a recording audio device, recording item services
 /// and quest routes. Disposing it puts back every static it touched; its users belong to the
 /// static-state collection.
 /// </summary>
@@ -26,7 +26,7 @@ internal sealed class ChatScene : IDisposable
 
     private readonly AudioService audio;
 
-    public ChatScene(bool withMicrophone = true)
+    public ChatScene(bool withMicrophone = true, float[]? speech = null)
     {
         Kit = new KitScene();
         Role = new RoleData { RoleID = 1001, RoleName = Own, ZoneID = 1, MapCode = MapCode, PosX = 1550, PosY = 1150 };
@@ -37,7 +37,7 @@ internal sealed class ChatScene : IDisposable
         audio = new AudioService(() => Output);
         Recorder = AudioRecorderAndPlayer.Create(Kit.Host.Scene);
         Recorder.SceneObject.GetComponent<AudioSource>()!.Service = audio;
-        Recorder.Recorder!.Microphone = new ScriptedMicrophone(Enumerable.Range(0, 44_100).Select(i => (i % 100) / 100f).ToArray(), withMicrophone);
+        Recorder.Recorder!.Microphone = new ScriptedMicrophone(speech ?? Enumerable.Range(0, 44_100).Select(i => (i % 100) / 100f).ToArray(), withMicrophone);
         Global.Recorder = Recorder;
     }
 
