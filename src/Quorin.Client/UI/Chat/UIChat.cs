@@ -52,7 +52,7 @@ public sealed partial class UIChat : UIElement
         frame.Widgets.Add(UIButton_Clear);
 
         var row = new HorizontalStackPanel { Spacing = 6, Left = 10, Top = RowTop };
-        channelCaption = UISkin.RichText(ChatTexts.Near, 17f);
+        channelCaption = UISkin.RichText(ChatTexts.Near, UISkin.BodyFontSize);
         channelCaption.HorizontalAlignment = HorizontalAlignment.Center;
         channelCaption.VerticalAlignment = VerticalAlignment.Center;
         UIButton_SelectChatChannel = UISkin.Button(string.Empty, 150, RowHeight);

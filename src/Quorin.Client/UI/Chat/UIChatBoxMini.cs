@@ -53,7 +53,7 @@ public sealed class UIChatBoxMini : UIElement
         channelCaption.VerticalAlignment = VerticalAlignment.Center;
         UIButton_SelectChatChannel = new Button { Width = 84, Height = RowHeight, Content = new Panel { Widgets = { channelCaption } } };
         HudLook.Dress(UIButton_SelectChatChannel, HudShape.Rounded, HudLook.ButtonFace);
-        UIInput_ChatMessage = UISkin.TextField(124, RowHeight);
+        UIInput_ChatMessage = UISkin.TextField(106, RowHeight);
         UIInput_ChatMessage.Font = UISkin.Font(RowText) ?? UIInput_ChatMessage.Font;
         UIInput_ChatMessage.Padding = new Myra.Graphics2D.Thickness(6, 2);
         UIButton_Sticker = HudLook.Button(string.Empty, 36, RowHeight);
@@ -62,7 +62,7 @@ public sealed class UIChatBoxMini : UIElement
         UIToggle_Mic = new ToggleButton { Width = 40, Height = RowHeight, Content = new Panel { Widgets = { HudLook.Label(ChatTexts.Microphone, 12f, centred: true) } } };
         HudLook.Dress(UIToggle_Mic, HudShape.Rounded, HudLook.ButtonFace, UISkin.FaultEdge);
         UIButton_Send = HudLook.Button(ChatTexts.Send, 46, RowHeight, face: UISkin.ButtonFill);
-        UIButton_OpenChatBox = HudLook.Button(ChatTexts.OpenWindow, 44, RowHeight, size: 11f);
+        UIButton_OpenChatBox = HudLook.Button(ChatTexts.OpenWindow, 58, RowHeight, size: 11f);
         row.Widgets.Add(UIButton_SelectChatChannel);
         row.Widgets.Add(UIInput_ChatMessage);
         row.Widgets.Add(UIButton_Sticker);

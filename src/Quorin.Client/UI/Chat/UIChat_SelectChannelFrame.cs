@@ -17,7 +17,7 @@ namespace Quorin.Client.UI.Chat;
 public sealed class UIChat_SelectChannelFrame : UIElement
 {
     public const int FrameWidth = 230;
-    public const int ToggleHeight = 32;
+    public const int ToggleHeight = 28;
     private const int Padding = 6;
 
     private readonly VerticalStackPanel toggleList;
@@ -37,6 +37,8 @@ public sealed class UIChat_SelectChannelFrame : UIElement
         toggleList = new VerticalStackPanel { Spacing = 3 };
         UIInput_ChatTo = UISkin.TextField(FrameWidth - (2 * Padding) - 58, ToggleHeight);
         UIInput_ChatTo.HintText = ChatTexts.PartnerHint;
+        UIInput_ChatTo.Font = UISkin.Font(15f) ?? UIInput_ChatTo.Font;
+        UIInput_ChatTo.Padding = new Thickness(6, 2);
         UIButton_OK = UISkin.Button(ChatTexts.OK, 52, ToggleHeight);
         UIButton_OK.Click += (_, _) => SafeInvoke.Run(ConfirmPartner);
         var partnerRow = new HorizontalStackPanel { Spacing = 6 };
@@ -174,7 +176,7 @@ public sealed class UIChat_SelectChannelFrame : UIElement
         channelToggles.Clear();
         foreach (var (channel, label) in channels)
         {
-            var text = UISkin.RichText(RichTextParser.Escape(label), 16f);
+            var text = UISkin.RichText(RichTextParser.Escape(label), 15f);
             text.HorizontalAlignment = HorizontalAlignment.Left;
             text.VerticalAlignment = VerticalAlignment.Center;
             text.Left = 8;
