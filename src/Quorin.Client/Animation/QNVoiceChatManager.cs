@@ -75,15 +75,8 @@ public sealed class QNVoiceChatManager : GameBehaviour
 
     private static void OnUploaded(HttpLoad? request, ChatVoiceData data)
     {
-        if (ReplyBody(request, VoiceTexts.SendFailedFormat) is not { } body)
+        if (ReadReply<VoiceChatResponse>(request, VoiceTexts.SendFailedFormat) is not { } reply)
         {
-            return;
-        }
-
-        var reply = DataHelper.BytesToObject<VoiceChatResponse>(body, 0, body.Length);
-        if (reply is null)
-        {
-            Fail(VoiceTexts.SendFailedFormat, VoiceTexts.ResponseDataIsNotCorrect);
             return;
         }
 
@@ -104,43 +97,30 @@ public sealed class QNVoiceChatManager : GameBehaviour
 
     private static void OnFetched(HttpLoad? request, Action<byte[]?>? callback)
     {
-        if (ReplyBody(request, VoiceTexts.FetchFailedFormat) is not { } body)
+        if (ReadReply<ServerGetAudioChatData>(request, VoiceTexts.FetchFailedFormat) is { } reply)
         {
-            return;
+            SafeInvoke.Run(callback, reply.arrAudioChat);
         }
-
-        var reply = DataHelper.BytesToObject<ServerGetAudioChatData>(body, 0, body.Length);
-        if (reply is null)
-        {
-            Fail(VoiceTexts.FetchFailedFormat, VoiceTexts.ResponseDataIsNotCorrect);
-            return;
-        }
-
-        SafeInvoke.Run(callback, reply.arrAudioChat);
     }
 
-    /// <summary>The reply's body; null, after the notice of the first failure that applies, when there is none to read.</summary>
-    private static byte[]? ReplyBody(HttpLoad? request, string failedFormat)
+    /// <summary>
+    /// The reply's record; null, after the notice of the first failure that applies (no request, an
+    /// error, no body, a body that is no such record), when there is none to read.
+    /// </summary>
+    private static T? ReadReply<T>(HttpLoad? request, string failedFormat)
+        where T : class
     {
-        if (request is null)
+        var failure = request is null ? VoiceTexts.RequestIsNull
+            : request.Error is { } error ? error
+            : request.Data is not { Length: > 0 } ? VoiceTexts.ResponseDataIsNull
+            : null;
+        if (failure is null && DataHelper.BytesToObject<T>(request!.Data!, 0, request.Data!.Length) is { } reply)
         {
-            Fail(failedFormat, VoiceTexts.RequestIsNull);
-            return null;
+            return reply;
         }
 
-        if (request.Error is { } error)
-        {
-            Fail(failedFormat, error);
-            return null;
-        }
-
-        if (request.Data is not { Length: > 0 } body)
-        {
-            Fail(failedFormat, VoiceTexts.ResponseDataIsNull);
-            return null;
-        }
-
-        return body;
+        Fail(failedFormat, failure ?? VoiceTexts.ResponseDataIsNotCorrect);
+        return null;
     }
 
     private static void Fail(string format, string reason)

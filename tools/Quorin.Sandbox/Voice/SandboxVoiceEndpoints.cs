@@ -38,30 +38,36 @@ public static class SandboxVoiceEndpoints
 
     private static async Task Push(HttpContext context, SandboxVoiceService service)
     {
-        service.Count();
-        var body = await SandboxRecordReplies.ReadBodyAsync(context, MaxPushBodyBytes);
-        if (body is null)
+        if (await ReadAsync<ChatVoiceData>(context, service, MaxPushBodyBytes) is { } read)
         {
-            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-            return;
+            var status = service.Push(read.Record);
+            await SandboxRecordReplies.WriteAsync(context, status == SandboxVoiceService.NotStored ? NotStoredReply : DataHelper.ObjectToBytes(new VoiceChatResponse { Status = status }));
         }
-
-        var data = body.Length > 0 ? DataHelper.BytesToObject<ChatVoiceData>(body, 0, body.Length) : null;
-        var status = service.Push(data);
-        await SandboxRecordReplies.WriteAsync(context, status == SandboxVoiceService.NotStored ? NotStoredReply : DataHelper.ObjectToBytes(new VoiceChatResponse { Status = status }));
     }
 
     private static async Task Get(HttpContext context, SandboxVoiceService service)
     {
+        if (await ReadAsync<GetVoiceFile>(context, service, MaxGetBodyBytes) is { } read)
+        {
+            await SandboxRecordReplies.WriteAsync(context, DataHelper.ObjectToBytes(new ServerGetAudioChatData { arrAudioChat = service.Get(read.Record) }));
+        }
+    }
+
+    /// <summary>The request's record (null inside when the body is no record); null after answering 413 when the body is over its limit.</summary>
+    private static async Task<Box<T>?> ReadAsync<T>(HttpContext context, SandboxVoiceService service, int maxBytes)
+        where T : class
+    {
         service.Count();
-        var body = await SandboxRecordReplies.ReadBodyAsync(context, MaxGetBodyBytes);
+        var body = await SandboxRecordReplies.ReadBodyAsync(context, maxBytes);
         if (body is null)
         {
             context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-            return;
+            return null;
         }
 
-        var request = body.Length > 0 ? DataHelper.BytesToObject<GetVoiceFile>(body, 0, body.Length) : null;
-        await SandboxRecordReplies.WriteAsync(context, DataHelper.ObjectToBytes(new ServerGetAudioChatData { arrAudioChat = service.Get(request) }));
+        return new Box<T>(body.Length > 0 ? DataHelper.BytesToObject<T>(body, 0, body.Length) : null);
     }
+
+    private sealed record Box<T>(T? Record)
+        where T : class;
 }

@@ -12,29 +12,27 @@ namespace Quorin.Client.UI.Chat;
 /// <summary>
 /// The typing half both chat views share: the input field with its character limit, the channel
 /// button and its frame, the send channel and the private partner, and the send, position and
-/// sticker actions. The owner makes the widgets and the frames and lays them out.
+/// sticker actions. The owner makes the widgets and the frame, lays them out and hands the frame to
+/// <see cref="Start"/>.
 /// </summary>
 public sealed class ChatComposer
 {
     /// <summary>Characters the input field takes.</summary>
     public const int CharacterLimit = 100;
 
-    public ChatComposer(TextBox input, Button channelButton, RichTextLabel channelCaption, UIChat_SelectChannelFrame channelFrame)
+    public ChatComposer(TextBox input, RichTextLabel channelCaption)
     {
         Input = input ?? throw new ArgumentNullException(nameof(input));
-        ChannelButton = channelButton ?? throw new ArgumentNullException(nameof(channelButton));
         ChannelCaption = channelCaption ?? throw new ArgumentNullException(nameof(channelCaption));
-        ChannelFrame = channelFrame ?? throw new ArgumentNullException(nameof(channelFrame));
         Input.ValueChanging += (_, e) => e.Cancel = (e.NewValue?.Length ?? 0) > CharacterLimit;
     }
 
     public TextBox Input { get; }
 
-    public Button ChannelButton { get; }
-
     public RichTextLabel ChannelCaption { get; }
 
-    public UIChat_SelectChannelFrame ChannelFrame { get; }
+    /// <summary>The view's channel frame, from <see cref="Start"/> on.</summary>
+    public UIChat_SelectChannelFrame? ChannelFrame { get; private set; }
 
     /// <summary>The channel lines are sent on.</summary>
     public ChatChannel selectedChatChannel { get; private set; } = ChatChannel.Near;
@@ -70,30 +68,36 @@ public sealed class ChatComposer
     };
 
     /// <summary>
-    /// Fills the frame with <paramref name="channels"/> and selects "Lân cận"; with a partner
-    /// remembered from either view (<see cref="QNGlobal.LastPrivateToRoleName"/>) the private
-    /// channel with that partner instead.
+    /// Takes the view's channel frame, fills it with <paramref name="channels"/> and selects "Lân
+    /// cận"; with a partner remembered from either view (<see cref="QNGlobal.LastPrivateToRoleName"/>)
+    /// the private channel with that partner instead.
     /// </summary>
-    public void Start(IReadOnlyList<KeyValuePair<ChatChannel, string>> channels)
+    public void Start(UIChat_SelectChannelFrame frame, IReadOnlyList<KeyValuePair<ChatChannel, string>> channels)
     {
-        ChannelFrame.ChannelSelected = OnChannelSelected;
-        ChannelFrame.ChatTo = OnChatTo;
-        ChannelFrame.Close = () => ChannelFrame.SetActive(false);
-        ChannelFrame.Channels = channels;
-        ChannelFrame.SelectChannel(ChatChannel.Near);
+        ChannelFrame = frame ?? throw new ArgumentNullException(nameof(frame));
+        frame.ChannelSelected = OnChannelSelected;
+        frame.ChatTo = OnChatTo;
+        frame.Close = () => frame.SetActive(false);
+        frame.Channels = channels;
+        frame.SelectChannel(ChatChannel.Near);
         if (QNGlobal.LastPrivateToRoleName is { Length: > 0 } partner)
         {
             selectedPlayerName = partner;
-            ChannelFrame.PrivateChatToPlayerName = partner;
-            ChannelFrame.SelectChannel(ChatChannel.Private);
+            frame.PrivateChatToPlayerName = partner;
+            frame.SelectChannel(ChatChannel.Private);
         }
     }
 
     /// <summary>The channel button: opens the frame, or closes it when open; true when it opened.</summary>
     public bool ToggleChannelFrame()
     {
-        var open = !ChannelFrame.IsShown;
-        ChannelFrame.SetActive(open);
+        if (ChannelFrame is not { } frame)
+        {
+            return false;
+        }
+
+        var open = !frame.IsShown;
+        frame.SetActive(open);
         return open;
     }
 
@@ -181,7 +185,7 @@ public sealed class ChatComposer
             QNGlobal.AddNotification(ChatTexts.SpecialNeedsItem);
         }
 
-        ChannelFrame.SetActive(false);
+        ChannelFrame?.SetActive(false);
     }
 
     private void OnChatTo(string name)

@@ -17,7 +17,6 @@ public sealed partial class UIChat
 
     private static readonly Dictionary<ChatChannel, Queue<SpriteChat>> chatListData = NewHistory();
 
-    private readonly Queue<UIRichText> tmpChatTextQueue = new();
     private readonly Dictionary<ChatChannel, UIToggleSprite> tabs = [];
 
     /// <summary>The tabs, in order, with their labels.</summary>
@@ -37,7 +36,7 @@ public sealed partial class UIChat
     public ChatChannel currentChannel { get; private set; } = ChatChannel.All;
 
     /// <summary>The rows shown, oldest first.</summary>
-    public IReadOnlyCollection<UIRichText> ShownRows => tmpChatTextQueue;
+    public IReadOnlyCollection<UIRichText> tmpChatTextQueue => UIContent?.Rows ?? [];
 
     /// <summary>The tab toggles, by channel.</summary>
     public IReadOnlyDictionary<ChatChannel, UIToggleSprite> TabOf => tabs;
@@ -85,7 +84,7 @@ public sealed partial class UIChat
     public void ToggleChannel_Selected(ChatChannel channel)
     {
         currentChannel = channel;
-        RemoveRows();
+        UIContent?.ClearRows();
         IEnumerable<SpriteChat> records = channel switch
         {
             ChatChannel.All or ChatChannel.Special => chatListData.OrderBy(q => q.Key).SelectMany(q => q.Value).OrderBy(c => c.TickTime),
@@ -128,33 +127,7 @@ public sealed partial class UIChat
         return true;
     }
 
-    private void ShowRow(SpriteChat chat)
-    {
-        if (UIContent is null || UIText_ChatContentPrefab.Instantiate(SceneObject.Scene) is not UIRichText row)
-        {
-            return;
-        }
-
-        row.SetParent(UIContent);
-        row.SetActive(true);
-        row.Text = QNGlobal.DisplayChat(chat);
-        ChatLinks.Register(row, chat, (map, x, y) => GoTo?.Invoke(map, x, y), SelectRole);
-        tmpChatTextQueue.Enqueue(row);
-        while (tmpChatTextQueue.Count > MaxMessage)
-        {
-            tmpChatTextQueue.Dequeue().Remove();
-        }
-
-        pendingScroll ??= StartSafeRoutine(ScrollNextFrame());
-    }
-
-    private void RemoveRows()
-    {
-        while (tmpChatTextQueue.Count > 0)
-        {
-            tmpChatTextQueue.Dequeue().Remove();
-        }
-    }
+    private void ShowRow(SpriteChat chat) => UIContent?.AddRow(UIText_ChatContentPrefab, chat, (map, x, y) => GoTo?.Invoke(map, x, y), SelectRole);
 
     /// <summary>The clear box's OK: empties the tab's channel (when it has one) and the rows.</summary>
     private void ClearShownTab()
@@ -164,7 +137,7 @@ public sealed partial class UIChat
             queue.Clear();
         }
 
-        RemoveRows();
+        UIContent?.ClearRows();
         SafeInvoke.Run(ClearChat);
     }
 

@@ -32,10 +32,7 @@ public sealed partial class UIChat : UIElement
     private const int RowHeight = 40;
     private const float RowText = 17f;
 
-    private readonly RichTextLabel channelCaption;
-    private ChatComposer? composer;
-    private Action<SpriteChat>? sendChat;
-    private Routine? pendingScroll;
+    private readonly ChatComposer composer;
 
     public UIChat()
         : base(UISkin.Frame(WindowWidth, WindowHeight))
@@ -52,7 +49,7 @@ public sealed partial class UIChat : UIElement
         frame.Widgets.Add(UIButton_Clear);
 
         var row = new HorizontalStackPanel { Spacing = 6, Left = 10, Top = RowTop };
-        channelCaption = UISkin.RichText(ChatTexts.Near, UISkin.BodyFontSize);
+        var channelCaption = UISkin.RichText(ChatTexts.Near, UISkin.BodyFontSize);
         channelCaption.HorizontalAlignment = HorizontalAlignment.Center;
         channelCaption.VerticalAlignment = VerticalAlignment.Center;
         UIButton_SelectChatChannel = UISkin.Button(string.Empty, 150, RowHeight);
@@ -71,13 +68,14 @@ public sealed partial class UIChat : UIElement
         row.Widgets.Add(UIButton_Send);
         frame.Widgets.Add(row);
 
+        composer = new ChatComposer(UIInput_ChatMessage, channelCaption);
         UIText_ChatContentPrefab = new UIPrefab(TemplatePath + "/UIText_ChatContentPrefab", () => ChatRows.Make(ContentWidth - 24, RowText));
 
         UIButton_Close.Click += (_, _) => SafeInvoke.Run(CloseWindow);
         UIButton_Clear.Click += (_, _) => SafeInvoke.Run(AskClear);
         UIButton_SelectChatChannel.Click += (_, _) => SafeInvoke.Run(ToggleChannelFrame);
-        UIButton_Send.Click += (_, _) => SafeInvoke.Run(() => composer?.Send());
-        UIButton_Position.Click += (_, _) => SafeInvoke.Run(() => composer?.AppendPosition());
+        UIButton_Send.Click += (_, _) => SafeInvoke.Run(composer.Send);
+        UIButton_Position.Click += (_, _) => SafeInvoke.Run(composer.AppendPosition);
         UIButton_Sticker.Click += (_, _) => SafeInvoke.Run(() => UIChat_SelectStickerFrame?.SetActive(!UIChat_SelectStickerFrame.IsShown));
         UIButton_Voice.Click += (_, _) => SafeInvoke.Run(() => UIChat_VoiceChatFrame?.SetActive(!UIChat_VoiceChatFrame.IsShown));
     }
@@ -110,23 +108,16 @@ public sealed partial class UIChat : UIElement
     /// <summary>The template of a row.</summary>
     public UIPrefab UIText_ChatContentPrefab { get; }
 
-    public ChatChannel selectedChatChannel => composer?.selectedChatChannel ?? ChatChannel.Near;
+    public ChatChannel selectedChatChannel => composer.selectedChatChannel;
 
-    public string selectedPlayerName => composer?.selectedPlayerName ?? ChatTexts.NoPartner;
+    public string selectedPlayerName => composer.selectedPlayerName;
 
     public Action? Close { get; set; }
 
     public Action<SpriteChat>? SendChat
     {
-        get => sendChat;
-        set
-        {
-            sendChat = value;
-            if (composer is not null)
-            {
-                composer.SendChat = value;
-            }
-        }
+        get => composer.SendChat;
+        set => composer.SendChat = value;
     }
 
     /// <summary>Raised after the clear button emptied the tab shown.</summary>
@@ -155,11 +146,12 @@ public sealed partial class UIChat : UIElement
         UIContent = new SceneObject(SceneObject.Scene, "UIContent").AddComponent<ChatContentRoot>();
         UIContent.SetParent(this);
         (UIContent.Root.Left, UIContent.Root.Top, UIContent.Root.Width, UIContent.Root.Height) = (ContentLeft, ContentTop, ContentWidth, RowTop - ContentTop - 12);
+        UIContent.MaxRows = MaxMessage;
         BuildTabs();
 
         UIChat_SelectStickerFrame = new SceneObject(SceneObject.Scene, "UIChat_SelectStickerFrame").AddComponent<UIChat_SelectStickerFrame>();
         UIChat_SelectStickerFrame.UI_Stickers = ChatStickers.Sprites;
-        UIChat_SelectStickerFrame.SelectSticker = index => composer?.AppendSticker(index);
+        UIChat_SelectStickerFrame.SelectSticker = composer.AppendSticker;
         Hang(UIChat_SelectStickerFrame, 10 + 150 + 6 + 300 + 6);
 
         UIChat_VoiceChatFrame = new SceneObject(SceneObject.Scene, "UIChat_VoiceChatFrame").AddComponent<UIChat_VoiceChatFrame>();
@@ -169,19 +161,14 @@ public sealed partial class UIChat : UIElement
 
         UIChat_SelectChannelFrame = new SceneObject(SceneObject.Scene, "UIChat_SelectChannelFrame").AddComponent<UIChat_SelectChannelFrame>();
         Hang(UIChat_SelectChannelFrame, 10);
-        composer = new ChatComposer(UIInput_ChatMessage, UIButton_SelectChatChannel, channelCaption, UIChat_SelectChannelFrame) { SendChat = sendChat };
-        composer.Start(ChatComposer.WindowChannels);
+        composer.Start(UIChat_SelectChannelFrame, ChatComposer.WindowChannels);
     }
 
     protected override void Start() => StartSafeRoutine(ShowFirstTab());
 
     protected override void Update() => UIButton_Send.Enabled = !string.IsNullOrEmpty(UIInput_ChatMessage.Text);
 
-    protected override void OnRemove()
-    {
-        pendingScroll = null;
-        Global.Recorder?.Release();
-    }
+    protected override void OnRemove() => Global.Recorder?.Release();
 
     /// <summary>Hangs a frame above the typing row at <paramref name="left"/>, hidden.</summary>
     private void Hang(UIElement frame, int left)
@@ -195,7 +182,7 @@ public sealed partial class UIChat : UIElement
 
     private void ToggleChannelFrame()
     {
-        if (composer?.ToggleChannelFrame() == true)
+        if (composer.ToggleChannelFrame())
         {
             StartSafeRoutine(ReselectChannel());
         }
@@ -204,10 +191,7 @@ public sealed partial class UIChat : UIElement
     private IEnumerator ReselectChannel()
     {
         yield return null;
-        if (composer is not null)
-        {
-            UIChat_SelectChannelFrame?.SelectChannel(composer.selectedChatChannel);
-        }
+        UIChat_SelectChannelFrame?.SelectChannel(composer.selectedChatChannel);
     }
 
     /// <summary>A tap on a sender's name: anyone but the player becomes the private partner.</summary>
@@ -220,11 +204,4 @@ public sealed partial class UIChat : UIElement
     }
 
     private void AskClear() => QNGlobal.ShowMessageBox(ChatTexts.ConfirmClear, ClearShownTab, true);
-
-    private IEnumerator ScrollNextFrame()
-    {
-        yield return null;
-        pendingScroll = null;
-        UIContent?.RebuildAndScrollToBottom();
-    }
 }

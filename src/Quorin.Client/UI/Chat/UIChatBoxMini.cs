@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Hud;
@@ -34,10 +33,7 @@ public sealed class UIChatBoxMini : UIElement
     private const float RowText = 14f;
 
     private readonly Panel plate;
-    private readonly RichTextLabel channelCaption;
-    private ChatComposer? composer;
-    private Action<SpriteChat>? sendChat;
-    private Routine? pendingScroll;
+    private readonly ChatComposer composer;
     private bool quietMic;
 
     public UIChatBoxMini()
@@ -48,7 +44,7 @@ public sealed class UIChatBoxMini : UIElement
         ((Panel)Root).Widgets.Add(plate);
 
         var row = new HorizontalStackPanel { Spacing = 6, Left = 6, Top = BoxHeight - RowHeight - 6, VerticalAlignment = VerticalAlignment.Top };
-        channelCaption = UISkin.RichText(ChatTexts.Near, HudLook.SmallText);
+        var channelCaption = UISkin.RichText(ChatTexts.Near, HudLook.SmallText);
         channelCaption.HorizontalAlignment = HorizontalAlignment.Center;
         channelCaption.VerticalAlignment = VerticalAlignment.Center;
         UIButton_SelectChatChannel = new Button { Width = 84, Height = RowHeight, Content = new Panel { Widgets = { channelCaption } } };
@@ -72,11 +68,12 @@ public sealed class UIChatBoxMini : UIElement
         row.Widgets.Add(UIButton_OpenChatBox);
         plate.Widgets.Add(row);
 
+        composer = new ChatComposer(UIInput_ChatMessage, channelCaption);
         UIText_ChatContentPrefab = new UIPrefab(TemplatePath + "/UIText_ChatContentPrefab", () => ChatRows.Make(BoxWidth - 30, RowText));
 
-        UIButton_SelectChatChannel.Click += (_, _) => SafeInvoke.Run(() => composer?.ToggleChannelFrame());
-        UIButton_Send.Click += (_, _) => SafeInvoke.Run(() => composer?.Send());
-        UIButton_Position.Click += (_, _) => SafeInvoke.Run(() => composer?.AppendPosition());
+        UIButton_SelectChatChannel.Click += (_, _) => SafeInvoke.Run(() => composer.ToggleChannelFrame());
+        UIButton_Send.Click += (_, _) => SafeInvoke.Run(composer.Send);
+        UIButton_Position.Click += (_, _) => SafeInvoke.Run(composer.AppendPosition);
         UIButton_Sticker.Click += (_, _) => SafeInvoke.Run(() => UIChat_SelectStickerFrame!.SetActive(!UIChat_SelectStickerFrame.IsShown));
         UIButton_OpenChatBox.Click += (_, _) => SafeInvoke.Run(OpenChatBox);
         UIToggle_Mic.IsToggledChanged += (_, _) => SafeInvoke.Run(OnMicToggled);
@@ -107,11 +104,11 @@ public sealed class UIChatBoxMini : UIElement
     public UIPrefab UIText_ChatContentPrefab { get; }
 
     /// <summary>The rows shown, oldest first.</summary>
-    public IReadOnlyCollection<UIRichText> chatContentList => rows;
+    public IReadOnlyCollection<UIRichText> chatContentList => UIContent?.Rows ?? [];
 
-    public ChatChannel selectedChatChannel => composer?.selectedChatChannel ?? ChatChannel.Near;
+    public ChatChannel selectedChatChannel => composer.selectedChatChannel;
 
-    public string selectedPlayerName => composer?.selectedPlayerName ?? ChatTexts.NoPartner;
+    public string selectedPlayerName => composer.selectedPlayerName;
 
     /// <summary>The last recording's bytes.</summary>
     public byte[]? VoiceData { get; private set; }
@@ -123,57 +120,26 @@ public sealed class UIChatBoxMini : UIElement
 
     public Action<SpriteChat>? SendChat
     {
-        get => sendChat;
-        set
-        {
-            sendChat = value;
-            if (composer is not null)
-            {
-                composer.SendChat = value;
-            }
-        }
+        get => composer.SendChat;
+        set => composer.SendChat = value;
     }
 
     /// <summary>A voice message recorded: partner, channel, voice bytes.</summary>
     public Action<string, int, byte[]>? SendVoiceChat { get; set; }
 
-    private Queue<UIRichText> rows { get; } = new();
-
     /// <summary>Shows <paramref name="chat"/> as the newest row with its links; past 20 rows the oldest goes.</summary>
     public void AddMessage(SpriteChat chat)
     {
         ArgumentNullException.ThrowIfNull(chat);
-        if (UIContent is null || UIText_ChatContentPrefab.Instantiate(SceneObject.Scene) is not UIRichText row)
-        {
-            return;
-        }
-
-        row.SetParent(UIContent);
-        row.SetActive(true);
-        row.Text = QNGlobal.DisplayChat(chat);
-        ChatLinks.Register(row, chat, (map, x, y) => GoTo?.Invoke(map, x, y), null);
-        rows.Enqueue(row);
-        while (rows.Count > MaxMessage)
-        {
-            rows.Dequeue().Remove();
-        }
-
-        pendingScroll ??= StartSafeRoutine(ScrollNextFrame());
+        UIContent?.AddRow(UIText_ChatContentPrefab, chat, (map, x, y) => GoTo?.Invoke(map, x, y), null);
     }
 
     /// <summary>Removes every row.</summary>
-    public void ClearChat()
-    {
-        while (rows.Count > 0)
-        {
-            rows.Dequeue().Remove();
-        }
-    }
+    public void ClearChat() => UIContent?.ClearRows();
 
     protected override void Awake()
     {
         UIChat_SelectChannelFrame = new SceneObject(SceneObject.Scene, "UIChat_SelectChannelFrame").AddComponent<UIChat_SelectChannelFrame>();
-        composer = new ChatComposer(UIInput_ChatMessage, UIButton_SelectChatChannel, channelCaption, UIChat_SelectChannelFrame) { SendChat = sendChat };
         UIChat_SelectChannelFrame.SetParent(this);
         UIChat_SelectChannelFrame.Root.Left = BoxWidth + 8;
         UIChat_SelectChannelFrame.Root.VerticalAlignment = VerticalAlignment.Bottom;
@@ -193,17 +159,9 @@ public sealed class UIChatBoxMini : UIElement
         UIContent.Root.Top = AreaHeight - BoxHeight + 6;
         UIContent.Root.Width = BoxWidth - 12;
         UIContent.Root.Height = BoxHeight - RowHeight - 18;
+        UIContent.MaxRows = MaxMessage;
 
-        composer.Start(ChatComposer.ChatBoxChannels);
-    }
-
-    protected override void OnRemove() => pendingScroll = null;
-
-    private IEnumerator ScrollNextFrame()
-    {
-        yield return null;
-        pendingScroll = null;
-        UIContent?.RebuildAndScrollToBottom();
+        composer.Start(UIChat_SelectChannelFrame, ChatComposer.ChatBoxChannels);
     }
 
     private void OnMicToggled()

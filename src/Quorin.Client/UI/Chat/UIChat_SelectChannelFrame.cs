@@ -18,7 +18,7 @@ public sealed class UIChat_SelectChannelFrame : UIElement
 {
     public const int FrameWidth = 230;
     public const int ToggleHeight = 28;
-    private const int Padding = 6;
+    private const int Padding = ChatLook.FramePadding;
 
     private readonly VerticalStackPanel toggleList;
     private readonly Dictionary<ChatChannel, (ToggleButton Toggle, RichTextLabel Label)> channelToggles = [];
@@ -26,13 +26,9 @@ public sealed class UIChat_SelectChannelFrame : UIElement
     private bool quiet;
 
     public UIChat_SelectChannelFrame()
-        : base(new Panel { Width = FrameWidth, HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top })
+        : base(ChatLook.Frame(FrameWidth))
     {
         var panel = (Panel)Root;
-        panel.Background = new SolidBrush(UISkin.PanelFill);
-        panel.Border = new SolidBrush(UISkin.PanelEdge);
-        panel.BorderThickness = new Thickness(1);
-        panel.Padding = new Thickness(Padding);
         var column = new VerticalStackPanel { Spacing = 6 };
         toggleList = new VerticalStackPanel { Spacing = 3 };
         UIInput_ChatTo = UISkin.TextField(FrameWidth - (2 * Padding) - 58, ToggleHeight);

@@ -16,21 +16,15 @@ public sealed class UIChat_SelectStickerFrame : UIElement
 {
     public const int Columns = 4;
     private const int Gap = 4;
-    private const int Padding = 6;
 
     private readonly Panel grid = new();
     private readonly List<UIChat_SelectStickerFrame_StickerButton> buttons = [];
     private IReadOnlyList<Sprite> stickers = [];
 
     public UIChat_SelectStickerFrame()
-        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top })
+        : base(ChatLook.Frame())
     {
-        var panel = (Panel)Root;
-        panel.Background = new SolidBrush(UISkin.PanelFill);
-        panel.Border = new SolidBrush(UISkin.PanelEdge);
-        panel.BorderThickness = new Thickness(1);
-        panel.Padding = new Thickness(Padding);
-        panel.Widgets.Add(grid);
+        ((Panel)Root).Widgets.Add(grid);
     }
 
     public override Container ChildContainer => grid;

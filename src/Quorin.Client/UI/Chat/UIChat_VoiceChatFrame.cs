@@ -17,13 +17,9 @@ public sealed class UIChat_VoiceChatFrame : UIElement
     private bool quiet;
 
     public UIChat_VoiceChatFrame()
-        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top })
+        : base(ChatLook.Frame())
     {
         var panel = (Panel)Root;
-        panel.Background = new SolidBrush(UISkin.PanelFill);
-        panel.Border = new SolidBrush(UISkin.PanelEdge);
-        panel.BorderThickness = new Thickness(1);
-        panel.Padding = new Thickness(6);
         UIToggle_Record = new ToggleButton
         {
             Width = ButtonWidth,

@@ -91,7 +91,7 @@ public sealed partial class VoiceRoundTripTests : IAsyncLifetime
 
         var window = scene.Window();
         window.AddMessage(heard);
-        var row = window.ShownRows.Last();
+        var row = window.tmpChatTextQueue.Last();
         Assert.Contains("[Tin nhắn thoại]", row.Text, StringComparison.Ordinal);
         row.ClickLink("VoiceChat_" + chatID, "[Tin nhắn thoại]");
         scene.Kit.Host.StepUntil(() => scene.Output.Voices.Count > 0, "the voice message playing");

@@ -73,7 +73,7 @@ public sealed class ChatDisplayTests : IDisposable
             window!.UIInput_ChatMessage.Text = "Đợi mình với @GOTO_1_1550_1150";
         });
 
-        Assert.Equal(SampleLines().Count(), window!.ShownRows.Count);
+        Assert.Equal(SampleLines().Count(), window!.tmpChatTextQueue.Count);
         var content = window.UIContent!.Root;
         var at = content.ToGlobal(Point.Zero);
         var area = new Rectangle(at.X, at.Y, content.Bounds.Width, content.Bounds.Height);

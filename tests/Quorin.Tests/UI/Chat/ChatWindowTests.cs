@@ -28,9 +28,9 @@ public sealed class ChatWindowTests : IDisposable
 
         Assert.Equal(UIChat.MaxMessage, UIChat.History[ChatChannel.Near].Count);
         Assert.Equal("gần 2", UIChat.History[ChatChannel.Near].Peek().Content);
-        Assert.Equal(UIChat.MaxMessage, window.ShownRows.Count);
-        Assert.EndsWith(": gần 3", RichTextParser.GetPlainText(window.ShownRows.First().Text));
-        Assert.EndsWith(": xa", RichTextParser.GetPlainText(window.ShownRows.Last().Text));
+        Assert.Equal(UIChat.MaxMessage, window.tmpChatTextQueue.Count);
+        Assert.EndsWith(": gần 3", RichTextParser.GetPlainText(window.tmpChatTextQueue.First().Text));
+        Assert.EndsWith(": xa", RichTextParser.GetPlainText(window.tmpChatTextQueue.Last().Text));
         Assert.Equal(UIChat.MaxMessage, window.UIContent!.ChildContainer.Widgets.Count);
     }
 
@@ -53,7 +53,7 @@ public sealed class ChatWindowTests : IDisposable
         window.ToggleChannel_Selected(ChatChannel.System);
         Assert.Equal(["s5", "s25"], Contents(window));
         window.ToggleChannel_Selected(ChatChannel.Special);
-        Assert.Equal(6, window.ShownRows.Count);
+        Assert.Equal(6, window.tmpChatTextQueue.Count);
         Assert.Equal(UIChat.Tabs.Select(t => t.Value), window.TabOf.Values.Select(t => t.Name));
     }
 
@@ -70,7 +70,7 @@ public sealed class ChatWindowTests : IDisposable
         window.AddMessage(notice);
 
         Assert.Equal(["đội", "loa", "Bảo trì lúc 12 giờ"], Contents(window));
-        Assert.Equal("<color=#fd58fd>[Hệ thống]</color>: <color=#ff2e2e>Bảo trì lúc 12 giờ</color>", window.ShownRows.Last().Text);
+        Assert.Equal("<color=#fd58fd>[Hệ thống]</color>: <color=#ff2e2e>Bảo trì lúc 12 giờ</color>", window.tmpChatTextQueue.Last().Text);
         Assert.Equal("Bảo trì lúc 12 giờ", notice.Content);
         Assert.Single(UIChat.History[ChatChannel.Near]);
 
@@ -97,7 +97,7 @@ public sealed class ChatWindowTests : IDisposable
 
         Assert.Empty(UIChat.History[ChatChannel.Near]);
         Assert.Single(UIChat.History[ChatChannel.Global]);
-        Assert.Empty(window.ShownRows);
+        Assert.Empty(window.tmpChatTextQueue);
         Assert.Equal(1, cleared);
 
         scene.Step();
@@ -131,7 +131,7 @@ public sealed class ChatWindowTests : IDisposable
         window.SendChat = sent.Add;
         window.AddMessage(ChatScene.Line(ChatChannel.Near, "chào", from: "Bạch Vân"));
         window.AddMessage(ChatScene.Line(ChatChannel.Near, "chào", from: ChatScene.Own));
-        var rows = window.ShownRows.ToArray();
+        var rows = window.tmpChatTextQueue.ToArray();
 
         rows[1].ClickLink(ChatLinks.SelectRole, ChatScene.Own);
         Assert.Equal(ChatChannel.Near, window.selectedChatChannel);
@@ -208,5 +208,5 @@ public sealed class ChatWindowTests : IDisposable
     }
 
     private static List<string> Contents(UIChat window) =>
-        window.ShownRows.Select(r => RichTextParser.GetPlainText(r.Text)).Select(t => t[(t.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]).ToList();
+        window.tmpChatTextQueue.Select(r => RichTextParser.GetPlainText(r.Text)).Select(t => t[(t.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]).ToList();
 }
