@@ -88,6 +88,15 @@ public sealed class ChatComposer
         }
     }
 
+    /// <summary>A new sticker frame in <paramref name="scene"/> listing the stickers; a choice appends its code.</summary>
+    public UIChat_SelectStickerFrame MakeStickerFrame(Engine.Scene.SceneManager scene)
+    {
+        var frame = new Engine.Scene.SceneObject(scene, nameof(UIChat_SelectStickerFrame)).AddComponent<UIChat_SelectStickerFrame>();
+        frame.UI_Stickers = ChatStickers.Sprites;
+        frame.SelectSticker = AppendSticker;
+        return frame;
+    }
+
     /// <summary>The channel button: opens the frame, or closes it when open; true when it opened.</summary>
     public bool ToggleChannelFrame()
     {

@@ -149,9 +149,7 @@ public sealed partial class UIChat : UIElement
         UIContent.MaxRows = MaxMessage;
         BuildTabs();
 
-        UIChat_SelectStickerFrame = new SceneObject(SceneObject.Scene, "UIChat_SelectStickerFrame").AddComponent<UIChat_SelectStickerFrame>();
-        UIChat_SelectStickerFrame.UI_Stickers = ChatStickers.Sprites;
-        UIChat_SelectStickerFrame.SelectSticker = composer.AppendSticker;
+        UIChat_SelectStickerFrame = composer.MakeStickerFrame(SceneObject.Scene);
         Hang(UIChat_SelectStickerFrame, 10 + 150 + 6 + 300 + 6);
 
         UIChat_VoiceChatFrame = new SceneObject(SceneObject.Scene, "UIChat_VoiceChatFrame").AddComponent<UIChat_VoiceChatFrame>();

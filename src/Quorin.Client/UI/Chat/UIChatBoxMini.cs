@@ -145,9 +145,7 @@ public sealed class UIChatBoxMini : UIElement
         UIChat_SelectChannelFrame.Root.VerticalAlignment = VerticalAlignment.Bottom;
         UIChat_SelectChannelFrame.SetActive(false);
 
-        UIChat_SelectStickerFrame = new SceneObject(SceneObject.Scene, "UIChat_SelectStickerFrame").AddComponent<UIChat_SelectStickerFrame>();
-        UIChat_SelectStickerFrame.UI_Stickers = ChatStickers.Sprites;
-        UIChat_SelectStickerFrame.SelectSticker = composer.AppendSticker;
+        UIChat_SelectStickerFrame = composer.MakeStickerFrame(SceneObject.Scene);
         UIChat_SelectStickerFrame.SetParent(this);
         UIChat_SelectStickerFrame.Root.Left = BoxWidth + 8;
         UIChat_SelectStickerFrame.Root.VerticalAlignment = VerticalAlignment.Bottom;
