@@ -38,7 +38,8 @@ public sealed class VoiceChatManagerTests : IAsyncLifetime
         var role = connection.Game.CurrentSession.roleData!;
         (role.RoleName, role.ZoneID) = (RoleName, 3);
         GameInstance.Game = connection.Game;
-        MainGame.GameInfo = new GameInfo { PushVoiceUrl = voice.PushUrl, GetVoiceUrl = voice.GetUrl };
+        // The addresses the sample content's client configuration gives, on the voice store's host.
+        MainGame.GameInfo = Quorin.ContentBuilder.Steps.ContentServerStep.MakeGameInfo(voice.BaseUrl + "/", "2", string.Empty);
         manager = new Quorin.Engine.Scene.SceneObject(scene.Host.Scene, "QNVoiceChatManager").AddComponent<QNVoiceChatManager>();
     }
 

@@ -46,7 +46,8 @@ public sealed partial class VoiceRoundTripTests : IAsyncLifetime
         game = new TCPGame();
         (game.CurrentSession.UserID, game.CurrentSession.UserName, game.CurrentSession.UserToken) = ("u1", "player", "token-1");
         GameInstance.Game = game;
-        MainGame.GameInfo = new GameInfo { PushVoiceUrl = voice.PushUrl, GetVoiceUrl = voice.GetUrl };
+        // The addresses the sample content's client configuration gives, on the voice store's host.
+        MainGame.GameInfo = Quorin.ContentBuilder.Steps.ContentServerStep.MakeGameInfo(voice.BaseUrl + "/", "2", string.Empty);
         new Quorin.Engine.Scene.SceneObject(scene.Kit.Host.Scene, "QNVoiceChatManager").AddComponent<QNVoiceChatManager>();
     }
 
