@@ -71,6 +71,7 @@ public sealed class QNVoiceChatManager : GameBehaviour
     }
 
     /// <summary>Forgets the instance; for tests that drop a whole scene.</summary>
+    [ResetsStaticState]
     internal static void ClearInstance() => Instance = null;
 
     private static void OnUploaded(HttpLoad? request, ChatVoiceData data)

@@ -29,5 +29,6 @@ public static class VoiceAudioManager
     }
 
     /// <summary>Empties the spare list; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset() => SpareClips.Clear();
 }

@@ -7,5 +7,6 @@ public static class ChatSeams
     public static Action? ShowUIChat { get; set; }
 
     /// <summary>Forgets the root's opener; for tests.</summary>
+    [ResetsStaticState]
     internal static void Reset() => ShowUIChat = null;
 }

@@ -99,6 +99,7 @@ public sealed partial class UIChat
     }
 
     /// <summary>Empties every channel's history; for tests.</summary>
+    [ResetsStaticState]
     internal static void ResetHistory()
     {
         foreach (var queue in chatListData.Values)
