@@ -4,6 +4,7 @@ using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.ContentBuilder;
+using Quorin.ContentBuilder.Art.Figures;
 using Quorin.ContentBuilder.Steps;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Platform;
@@ -86,12 +87,12 @@ public sealed class BodyDisplayTests : IDisposable
         Assert.InRange(Screenshots.CountNear(pixels, roleBar, new Color(0x2e, 0xff, 0x5f), 40), 100, 250); // 60 % of a 72 x 4 filler
         Assert.True(Screenshots.CountNear(pixels, monsterBar, Color.White, 90) > 12, "the monster's name");
         Assert.True(Screenshots.CountNear(pixels, monsterBar, new Color(230, 60, 50), 40) > 150, "the monster's full life bar");
-        var bodyDrop = -Loader.MonsterActionSetXML.Monsters[MonsterSpritesStep.SampleMonster].PosY; // the appearance's offset moves the body down
-        var monsterBody = new Rectangle((int)monsterFeet.X - 16, (int)monsterFeet.Y + bodyDrop - 40, 32, 32);
-        Assert.True(Screenshots.CountNear(pixels, monsterBody, new Color(0x7A, 0x7F, 0x88), 120) > 800, "the wolf's body"); // any frame's grey
-        var roleBody = new Rectangle((int)roleFeet.X - 20, (int)roleFeet.Y - 40, 40, 40);
-        Assert.True(Screenshots.CountNear(pixels, roleBody, new Color(0x8C, 0x6E, 0x4B), 60) > 100, "the role's body");
-        Assert.Equal(40, monster.UIHeader.Offset.Y); // five sixths of the 48-pixel picture
+        // The wolf stands on its position (the picture's pivot makes up for the appearance's offset), the role on its own.
+        var monsterBody = new Rectangle((int)monsterFeet.X - 20, (int)monsterFeet.Y - 44, 40, 44);
+        Assert.True(CharacterDisplayTests.Tones(SampleMonsters.Wolf.Fur).Sum(tone => Screenshots.CountNear(pixels, monsterBody, tone, 24)) > 250, "the wolf's body");
+        var roleBody = new Rectangle((int)roleFeet.X - 20, (int)roleFeet.Y - 50, 40, 30);
+        Assert.True(CharacterDisplayTests.Tones(SampleLooks.Man.Tunic).Sum(tone => Screenshots.CountNear(pixels, roleBody, tone, 24)) > 150, "the role's body");
+        Assert.Equal(53, monster.UIHeader.Offset.Y); // five sixths of the wolf's 64-pixel picture
     }
 
     private static Rectangle Plate(Vector2 feet, float height, int width, int plateHeight) =>
