@@ -110,7 +110,7 @@ public static class SampleMonsters
         "m_soixam" => new MonsterFigure(80, (action, frame, _, _) => BeastArt.Draw(Wolf, MonsterActions.Beast(action, frame))),
         "m_heorung" => new MonsterFigure(80, (action, frame, _, _) => BeastArt.Draw(Boar, MonsterActions.Beast(action, frame))),
         "m_hocon" => new MonsterFigure(64, (action, frame, _, _) => BeastArt.Draw(TigerCub, MonsterActions.Beast(action, frame))) { Ground = 5 },
-        "m_randoc" => new MonsterFigure(48, (action, frame, _, _) => SnakeArt.Draw(action, frame)) { SingleView = new FigureView(-0.7f, -1), Ground = 7 },
+        "m_randoc" => new MonsterFigure(56, (action, frame, _, _) => SnakeArt.Draw(action, frame).Scaled(1.35f)) { SingleView = new FigureView(-0.7f, -1), Ground = 9 },
         "m_hactrang" => new MonsterFigure(72, (action, frame, _, _) => BirdArt.Draw(action, frame)),
         "m_khinui" => new MonsterFigure(72, (action, frame, dir, view) =>
             ApeArt.Draw(HumanJoints.Solve(Hunched(HumanActions.Pose(MonsterActions.AsPerson(action), WeaponKind.Bare, frame, dir)), ApeArt.Build), view)) { Ground = 8 },
@@ -118,8 +118,8 @@ public static class SampleMonsters
             PersonArt.Armed(Bandit, BigMan, new WeaponLook(WeaponKind.Blade) { Length = 1.15f, Tassel = 0xB02020FF }, action, frame, dir, view)) { Ground = 10 },
         "m_thulinh" => new MonsterFigure(104, (action, frame, dir, view) =>
             PersonArt.Armed(Chief, Chieftain, new WeaponLook(WeaponKind.Hammer) { Steel = 0x4A4E58FF, Fitting = 0xD0A040FF }, action, frame, dir, view)) { Ground = 10 },
-        "g_thaoduoc" => new MonsterFigure(40, (action, frame, _, _) => GrowPointArt.Herb(action, frame)) { DefaultHeight = 40, Ground = 4 },
-        "g_quangsat" => new MonsterFigure(40, (action, frame, _, _) => GrowPointArt.Ore(action, frame)) { DefaultHeight = 40, Ground = 5 },
+        "g_thaoduoc" => new MonsterFigure(48, (action, frame, _, _) => GrowPointArt.Herb(action, frame).Scaled(1.4f)) { DefaultHeight = 48, Ground = 5 },
+        "g_quangsat" => new MonsterFigure(48, (action, frame, _, _) => GrowPointArt.Ore(action, frame).Scaled(1.4f)) { DefaultHeight = 48, Ground = 7 },
         _ when People.TryGetValue(id, out var person) => new MonsterFigure(88, (action, frame, dir, view) =>
             PersonArt.WithProp(person.Look, person.Look.Female ? HumanBuild.Female : HumanBuild.Male, person.Prop, action, frame, dir, view)) { Ground = 10 },
         _ => throw new InvalidDataException($"The sample draws no figure for the appearance '{id}'."),

@@ -81,6 +81,21 @@ public sealed class Sketch
         return copy;
     }
 
+    /// <summary>A copy <paramref name="factor"/> times as big about the feet, thicknesses included.</summary>
+    public Sketch Scaled(float factor)
+    {
+        var copy = new Sketch();
+        copy._shapes.AddRange(_shapes.Select(shape => shape with
+        {
+            A = shape.A * factor,
+            B = shape.B * factor,
+            RadiusA = shape.RadiusA * factor,
+            RadiusB = shape.RadiusB * factor,
+            Points = shape.Points?.Select(point => point * factor).ToArray(),
+        }));
+        return copy;
+    }
+
     /// <summary>The lowest point of any shape's centre line (for laying a figure on the ground).</summary>
     public float Lowest => _shapes.Count == 0 ? 0 : _shapes.Min(shape => shape.Points is { } points ? points.Min(p => p.Y) : MathF.Min(shape.A.Y, shape.B.Y));
 

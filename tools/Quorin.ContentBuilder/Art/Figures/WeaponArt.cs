@@ -85,18 +85,18 @@ public static class WeaponArt
         {
             var hand = j.Hand[HumanJoints.Left];
             var axis = j.OffDir;
-            // The bow bows forward and out to the left, so that it shows its curve from the front as well.
-            var outward = (j.TorsoForward * 0.6f) - (Vector3.Cross(j.TorsoUp, j.TorsoForward) * 0.8f);
+            // The bow bows out to the left more than forward, so that its curve shows from the front as well.
+            var outward = (j.TorsoForward * 0.3f) - (Vector3.Cross(j.TorsoUp, j.TorsoForward) * 0.95f);
             var bend = outward - (axis * Vector3.Dot(outward, axis));
             bend = bend.LengthSquared() < 1e-4f ? j.TorsoForward : Vector3.Normalize(bend);
             var s = scale;
             var limb = Enumerable.Range(0, 7).Select(i =>
             {
                 var t = (i / 3f) - 1f;
-                return hand + (axis * t * 17 * s) + (bend * (1 - (t * t)) * 4.5f * s) - (bend * 1.5f * s);
+                return hand + (axis * t * 17 * s) + (bend * (1 - (t * t)) * 6f * s) - (bend * 2f * s);
             }).ToList();
-            sketch.Chain(limb, 1.5f * s, 1.5f * s, look.Wood);
-            sketch.Limb(limb[0], limb[^1], 0.45f * s, 0.45f * s, 0xEDE6D6FF);
+            sketch.Chain(limb, 1.9f * s, 1.9f * s, look.Wood);
+            sketch.Limb(limb[0], limb[^1], 0.5f * s, 0.5f * s, 0xF4F0E6FF, unlit: true);
             sketch.Ball(hand, 2f * s, look.Hilt);
         }
         else if (look.HasLeft)
