@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Quorin.ContentBuilder.Art.Figures;
@@ -7,7 +8,7 @@ namespace Quorin.ContentBuilder.Art.Figures;
 /// screen rectangle its shapes cover (figure pixels, y up, the feet at the origin) with room for the
 /// outline.
 /// </summary>
-internal sealed class FigureCanvas
+internal sealed class FigureCanvas : IDisposable
 {
     /// <summary>How much nearer a neighbour of another shape must be for a pixel to take the dark edge.</summary>
     private const float ContourGap = 3f;
@@ -26,11 +27,22 @@ internal sealed class FigureCanvas
     private FigureCanvas(int left, int bottom, int right, int top)
     {
         (_left, _top, _width, _height) = (left, top, right - left, top - bottom);
-        _color = new uint[_width * _height];
-        _depth = new float[_width * _height];
-        _shape = new int[_width * _height];
-        Array.Fill(_depth, float.MaxValue);
-        Array.Fill(_shape, -1);
+        var size = _width * _height;
+
+        // Thousands of parts are drawn in a build: the buffers are borrowed, not allocated each time.
+        _color = ArrayPool<uint>.Shared.Rent(size);
+        _depth = ArrayPool<float>.Shared.Rent(size);
+        _shape = ArrayPool<int>.Shared.Rent(size);
+        Array.Clear(_color, 0, size);
+        Array.Fill(_depth, float.MaxValue, 0, size);
+        Array.Fill(_shape, -1, 0, size);
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<uint>.Shared.Return(_color);
+        ArrayPool<float>.Shared.Return(_depth);
+        ArrayPool<int>.Shared.Return(_shape);
     }
 
     public static FigureCanvas Around(IEnumerable<(float Left, float Bottom, float Right, float Top)> bounds)
@@ -164,80 +176,75 @@ internal sealed class FigureCanvas
     /// <summary>Three tones of light: lit, half-lit and in shadow.</summary>
     private static uint Shade(uint color, float light) => Rgba.Scale(color, light > 0.55f ? 1.08f : light > 0.05f ? 0.94f : 0.76f);
 
+    // Shapes keep two pixels off the canvas's edges (see Around), so every pixel that takes an edge or
+    // an outline lies inside the border and its four neighbours can be read without bounds checks.
     private void Contours()
     {
-        var edge = new bool[_color.Length];
-        for (var y = 0; y < _height; y++)
+        var size = _width * _height;
+        var edge = ArrayPool<bool>.Shared.Rent(size);
+        Array.Clear(edge, 0, size);
+        for (var y = 1; y < _height - 1; y++)
         {
-            for (var x = 0; x < _width; x++)
+            for (int x = 1, at = (y * _width) + 1; x < _width - 1; x++, at++)
             {
-                var at = (y * _width) + x;
-                if (_shape[at] < 0)
+                var shape = _shape[at];
+                if (shape < 0)
                 {
                     continue;
                 }
 
-                for (var step = 0; step < Steps.Length; step++)
-                {
-                    var near = Neighbour(x, y, step);
-                    if (near >= 0 && _shape[near] >= 0 && _shape[near] != _shape[at] && _depth[near] < _depth[at] - ContourGap)
-                    {
-                        edge[at] = true;
-                        break;
-                    }
-                }
+                var near = _depth[at] - ContourGap;
+                edge[at] = Nearer(at - 1, shape, near) || Nearer(at + 1, shape, near) || Nearer(at - _width, shape, near) || Nearer(at + _width, shape, near);
             }
         }
 
-        for (var at = 0; at < edge.Length; at++)
+        for (var at = 0; at < size; at++)
         {
             if (edge[at])
             {
                 _color[at] = Rgba.Scale(_color[at], ContourShade);
             }
         }
+
+        ArrayPool<bool>.Shared.Return(edge);
     }
+
+    private bool Nearer(int at, int shape, float depth) => _shape[at] >= 0 && _shape[at] != shape && _depth[at] < depth;
 
     private void Outline()
     {
-        var outline = new uint[_color.Length];
-        for (var y = 0; y < _height; y++)
+        var size = _width * _height;
+        var outline = ArrayPool<uint>.Shared.Rent(size);
+        Array.Clear(outline, 0, size);
+        for (var y = 1; y < _height - 1; y++)
         {
-            for (var x = 0; x < _width; x++)
+            for (int x = 1, at = (y * _width) + 1; x < _width - 1; x++, at++)
             {
-                if (Rgba.IsOpaque(_color[(y * _width) + x]))
+                if (Rgba.IsOpaque(_color[at]))
                 {
                     continue;
                 }
 
-                for (var step = 0; step < Steps.Length; step++)
+                var color = Rgba.IsOpaque(_color[at - 1]) ? _color[at - 1]
+                    : Rgba.IsOpaque(_color[at + 1]) ? _color[at + 1]
+                    : Rgba.IsOpaque(_color[at - _width]) ? _color[at - _width]
+                    : _color[at + _width];
+                if (Rgba.IsOpaque(color))
                 {
-                    var near = Neighbour(x, y, step);
-                    if (near >= 0 && _color[near] is var color && Rgba.IsOpaque(color))
-                    {
-                        outline[(y * _width) + x] = Rgba.Scale(color, OutlineShade) | 0xFF;
-                        break;
-                    }
+                    outline[at] = Rgba.Scale(color, OutlineShade) | 0xFF;
                 }
             }
         }
 
-        for (var at = 0; at < outline.Length; at++)
+        for (var at = 0; at < size; at++)
         {
             if (outline[at] != 0)
             {
                 _color[at] = outline[at];
             }
         }
-    }
 
-    private static readonly (int X, int Y)[] Steps = [(-1, 0), (1, 0), (0, -1), (0, 1)];
-
-    /// <summary>The index of the neighbour <paramref name="step"/> of (x, y), or −1 off the canvas.</summary>
-    private int Neighbour(int x, int y, int step)
-    {
-        var (nx, ny) = (x + Steps[step].X, y + Steps[step].Y);
-        return nx < 0 || ny < 0 || nx >= _width || ny >= _height ? -1 : (ny * _width) + nx;
+        ArrayPool<uint>.Shared.Return(outline);
     }
 
     private (int From, int To) Columns(float left, float right) =>

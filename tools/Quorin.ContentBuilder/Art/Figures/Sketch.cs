@@ -107,7 +107,7 @@ public sealed class Sketch
             return PartPicture.Empty;
         }
 
-        var canvas = FigureCanvas.Around(_shapes.Select(shape => Bounds(shape, view)));
+        using var canvas = FigureCanvas.Around(_shapes.Select(shape => Bounds(shape, view)));
         for (var id = 0; id < _shapes.Count; id++)
         {
             var shape = _shapes[id];
