@@ -26,11 +26,14 @@ public sealed class SheetAtlas
     }
 
     /// <summary>Adds the sheet to <paramref name="package"/> as the atlas <paramref name="atlasName"/>.</summary>
-    public void AddTo(ResPakWriter package, string atlasName)
+    public void AddTo(ResPakWriter package, string atlasName) => Pack().AddTo(package, atlasName);
+
+    /// <summary>The picture and the frames' places on it.</summary>
+    public PackedSheet Pack()
     {
         if (_frames.Count == 0)
         {
-            throw new InvalidOperationException($"The sheet '{atlasName}' has no frames.");
+            throw new InvalidOperationException("A sheet has no frames.");
         }
 
         var places = new Dictionary<ulong, List<(PartPicture Picture, int X, int Y)>>();
@@ -79,6 +82,6 @@ public sealed class SheetAtlas
             }
         }
 
-        package.AddSpriteAtlas(atlasName, IndexedPng.Encode(width, height, pixels), rects);
+        return new PackedSheet(IndexedPng.Encode(width, height, pixels), rects);
     }
 }
