@@ -95,7 +95,7 @@ public static class HumanActions
         return kind switch
         {
             WeaponKind.Sword or WeaponKind.Blade => legs with { RightArm = new(40, 12, 35), WeaponPitch = 70 - (sway * 4), WeaponYaw = -20 },
-            WeaponKind.Spear => legs with { RightArm = new(25, 14, 70), LeftArm = new(62, 4, 25), WeaponPitch = 72, WeaponYaw = -6 },
+            WeaponKind.Spear => legs with { RightArm = new(25, 14, 70), LeftArm = new(62, 4, 25), WeaponPitch = 75, WeaponYaw = -28 },
             WeaponKind.Hammer => legs with { RightArm = new(30, 16, 80), LeftArm = new(45, 10, 70), WeaponPitch = 25 },
             WeaponKind.Knives => legs with { RightArm = new(45, 16, 70), WeaponPitch = 60 },
             WeaponKind.Bow => legs with { LeftArm = new(55, 10, 15), OffPitch = 15, RightArm = new(35, 10, 80), WeaponPitch = 100 },
