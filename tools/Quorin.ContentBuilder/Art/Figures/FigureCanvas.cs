@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quorin.ContentBuilder.Art.Figures;
 
@@ -57,6 +58,7 @@ internal sealed class FigureCanvas : IDisposable
     }
 
     /// <summary>A rounded limb from <paramref name="a"/> to <paramref name="b"/>; a ball when they are the same point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Limb(FigureView view, SketchShape shape, int id, Vector3 a, Vector3 b)
     {
         var (ax, ay, ad) = view.Project(a);
@@ -91,6 +93,7 @@ internal sealed class FigureCanvas : IDisposable
     }
 
     /// <summary>A flat polygon, its depth taken from the plane through its first three points.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Flat(FigureView view, SketchShape shape, int id)
     {
         var points = shape.Points!.Select(view.Project).ToArray();
@@ -121,6 +124,7 @@ internal sealed class FigureCanvas : IDisposable
     }
 
     /// <summary>The part cut to what it shows, with its dark edges and outline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PartPicture Finish()
     {
         Contours();
@@ -153,6 +157,7 @@ internal sealed class FigureCanvas : IDisposable
         return new PartPicture(pixels, width, height, -(_left + minX) / (float)width, (_top - minY) / (float)height);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Plot(FigureView view, SketchShape shape, int id, int column, int row, float depth, Vector3 normal, float along, bool worldNormal = false)
     {
         var at = (row * _width) + column;
@@ -178,6 +183,7 @@ internal sealed class FigureCanvas : IDisposable
 
     // Shapes keep two pixels off the canvas's edges (see Around), so every pixel that takes an edge or
     // an outline lies inside the border and its four neighbours can be read without bounds checks.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Contours()
     {
         var size = _width * _height;
@@ -211,6 +217,7 @@ internal sealed class FigureCanvas : IDisposable
 
     private bool Nearer(int at, int shape, float depth) => _shape[at] >= 0 && _shape[at] != shape && _depth[at] < depth;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Outline()
     {
         var size = _width * _height;

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Quorin.Engine.Graphics;
 
@@ -16,11 +17,14 @@ public static class IndexedPng
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Encode(int width, int height, uint[] pixels)
     {
-        var palette = new Dictionary<uint, byte>();
+        var palette = new Dictionary<uint, byte> { [Rgba.Clear] = 0 };
         var raw = new byte[height * (width + 1)];
         var at = 0;
+        uint last = Rgba.Clear;
+        byte lastIndex = 0;
         for (var y = 0; y < height; y++)
         {
             raw[at++] = 0; // no filter
@@ -32,17 +36,23 @@ public static class IndexedPng
                     color = Rgba.Clear;
                 }
 
-                if (!palette.TryGetValue(color, out var index))
+                // Runs of one colour (the clear ground above all) skip the look-up.
+                if (color != last)
                 {
-                    if (palette.Count == 256)
+                    if (!palette.TryGetValue(color, out lastIndex))
                     {
-                        return PngEncoder.Encode(width, height, pixels);
+                        if (palette.Count == 256)
+                        {
+                            return PngEncoder.Encode(width, height, pixels);
+                        }
+
+                        palette[color] = lastIndex = (byte)palette.Count;
                     }
 
-                    palette[color] = index = (byte)palette.Count;
+                    last = color;
                 }
 
-                raw[at++] = index;
+                raw[at++] = lastIndex;
             }
         }
 
