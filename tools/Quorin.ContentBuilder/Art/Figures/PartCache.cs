@@ -14,5 +14,4 @@ public static class PartCache
     public static PartPicture Part(object look, HumanBuild build, string key, Func<PartPicture> draw) => Parts.GetOrAdd((look, build, key), _ => draw());
 
     public static PackedSheet Sheet(object look, HumanBuild build, string key, Func<PackedSheet> pack) => Sheets.GetOrAdd((look, build, key), _ => pack());
-
 }
