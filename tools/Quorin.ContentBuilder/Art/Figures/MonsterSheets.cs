@@ -29,12 +29,24 @@ public static class MonsterSheets
         return atlas;
     }
 
-    /// <summary>The part placed on a canvas with the figure's feet <paramref name="feet"/> pixels above its bottom centre; what leaves the canvas is cut off.</summary>
+    /// <summary>
+    /// The part placed on a canvas <paramref name="height"/> pixels tall, the figure's feet
+    /// <paramref name="feet"/> pixels above the middle of its bottom; what leaves the canvas is cut
+    /// off. Only the height is the picture's own (the head bar stands on it): the sides are cut to
+    /// what the figure covers, within <paramref name="width"/>.
+    /// </summary>
     public static PartPicture OnCanvas(PartPicture part, int width, int height, int feet, float pivotY)
     {
-        var pixels = new uint[width * height];
         var left = (width / 2) - (int)MathF.Round(part.PivotX * part.Width);
         var top = height - feet - (int)MathF.Round(part.PivotY * part.Height);
+        var (from, to) = (Math.Max(0, left), Math.Min(width, left + part.Width));
+        if (to <= from)
+        {
+            (from, to) = ((width / 2) - 1, (width / 2) + 1);
+        }
+
+        var cut = to - from;
+        var pixels = new uint[cut * height];
         for (var y = 0; y < part.Height; y++)
         {
             var row = top + y;
@@ -43,16 +55,16 @@ public static class MonsterSheets
                 continue;
             }
 
-            for (var x = 0; x < part.Width; x++)
+            for (var column = from; column < to; column++)
             {
-                var column = left + x;
-                if (column >= 0 && column < width && Rgba.IsOpaque(part.Pixels[(y * part.Width) + x]))
+                var x = column - left;
+                if (x >= 0 && x < part.Width && Rgba.IsOpaque(part.Pixels[(y * part.Width) + x]))
                 {
-                    pixels[(row * width) + column] = part.Pixels[(y * part.Width) + x];
+                    pixels[(row * cut) + column - from] = part.Pixels[(y * part.Width) + x];
                 }
             }
         }
 
-        return new PartPicture(pixels, width, height, 0.5f, pivotY);
+        return new PartPicture(pixels, cut, height, ((width / 2) - from) / (float)cut, pivotY);
     }
 }
