@@ -103,16 +103,16 @@ internal static class InterfaceWindow
         Action<GameHost>? beforeCanvas = null,
         int settleFrames = 6,
         int maxFrames = 900) =>
-        ShootKitSeriesWhen(folder, [file], 0, clear, setUp, ready, whenReady, beforeCanvas, settleFrames, maxFrames)[0];
+        ShootKitSeriesWhen(folder, [file], [], clear, setUp, ready, whenReady, beforeCanvas, settleFrames, maxFrames)[0];
 
     /// <summary>
-    /// As <see cref="ShootKitWhen"/>, saving one frame to each of <paramref name="files"/>, each
-    /// <paramref name="gapFrames"/> drawn frames after the one before; returns their pixels in order.
+    /// As <see cref="ShootKitWhen"/>, saving one frame to each of <paramref name="files"/>, each the
+    /// next of <paramref name="gapFrames"/> drawn frames after the one before; returns their pixels in order.
     /// </summary>
     public static Color[][] ShootKitSeriesWhen(
         string folder,
         IReadOnlyList<string> files,
-        int gapFrames,
+        IReadOnlyList<int> gapFrames,
         Color clear,
         Action<CanvasManager> setUp,
         Func<bool> ready,

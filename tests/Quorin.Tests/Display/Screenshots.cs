@@ -30,17 +30,17 @@ internal static class Screenshots
     /// runs several updates per draw, and the screenshot is the frame drawn last.
     /// </summary>
     public static Action<GameHost> SaveWhenSettled(string path, Func<bool> ready, int settleFrames, Action? whenReady = null, int maxFrames = 600) =>
-        SaveSeriesWhenSettled([path], ready, settleFrames, 0, whenReady, maxFrames);
+        SaveSeriesWhenSettled([path], ready, settleFrames, [], whenReady, maxFrames);
 
     /// <summary>
     /// As <see cref="SaveWhenSettled"/>, saving one screenshot to each of <paramref name="paths"/>:
-    /// the first once settled, each next one <paramref name="gapFrames"/> drawn frames after the one
-    /// before (moving things show how they move); quits with 0 after the last.
+    /// the first once settled, each next one the next of <paramref name="gapFrames"/> drawn frames
+    /// after the one before (moving things show how they move); quits with 0 after the last.
     /// </summary>
     public static Action<GameHost> SaveSeriesWhenSettled(
-        IReadOnlyList<string> paths, Func<bool> ready, int settleFrames, int gapFrames, Action? whenReady = null, int maxFrames = 600)
+        IReadOnlyList<string> paths, Func<bool> ready, int settleFrames, IReadOnlyList<int> gapFrames, Action? whenReady = null, int maxFrames = 600)
     {
-        int frame = 0, readyAtDraw = -1, saved = 0;
+        int frame = 0, readyAtDraw = -1, saved = 0, due = settleFrames;
         return host =>
         {
             if (++frame > maxFrames)
@@ -52,8 +52,9 @@ internal static class Screenshots
                 whenReady?.Invoke();
                 readyAtDraw = host.FramesDrawn;
             }
-            else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= settleFrames + (saved * gapFrames) && saved < paths.Count)
+            else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= due && saved < paths.Count)
             {
+                due += saved < gapFrames.Count ? gapFrames[saved] : 1;
                 if (!host.SaveScreenshot(paths[saved++]))
                 {
                     host.Quit(1);

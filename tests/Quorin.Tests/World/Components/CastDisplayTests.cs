@@ -21,14 +21,17 @@ namespace Quorin.Tests.World.Components;
 /// <summary>
 /// The sample cast in a window, through the client's own bodies and the built packages: roles of
 /// both sexes walking, running and attacking with different weapons in several directions, every
-/// monster kind of the sample table doing something, and the people of the world standing. Two
+/// monster kind of the sample table doing something, and the people of the world standing. Six
 /// shots a moment apart show that what moves changes its frames.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
 public sealed class CastDisplayTests : IDisposable
 {
-    private const int ShotGap = 9;
+    // Drawn frames between shots. Saving a shot takes the host long enough to run a few updates at
+    // once, so the time between shots is not the gap alone; gaps of different lengths make it most
+    // unlikely that every pair of shots falls on whole cycles of an action.
+    private static readonly int[] ShotGaps = [4, 7, 11, 13, 17];
     private static readonly Color Ground = new(58, 92, 60);
 
     // Weapon items of the sample tables by what they put in the hand (their resource codes 1 to 7).
@@ -77,66 +80,46 @@ public sealed class CastDisplayTests : IDisposable
     public void Dispose()
     {
         _data.Dispose();
-        QNResourceCrypto.ClearKeys();
-        LoaderTables.Reset();
-        AppLifetime.Reset();
-        SpriteComponentSeams.Reset();
-        QNObjectPoolManager.ClearInstance();
-        InterfaceWindow.ResetStatics();
+        SampleBodyWorld.Reset();
     }
 
     [Fact]
     public void Roles_walk_run_and_attack_beside_every_monster_kind_and_the_people_of_the_world_each_in_its_own_shape()
     {
-        CipherKeys.Apply(Quorin.Network.ProtocolSettings.Load(Quorin.Network.ProtocolSettings.ShippedPath));
-        LoadConfig? loader = null;
-        QNObjectPoolManager? pool = null;
-        Camera2D? camera = null;
+        SampleBodyWorld? world = null;
         var roles = new List<Character>();
         var monsters = new List<Monster>();
 
         var shots = InterfaceWindow.ShootKitSeriesWhen(
             CharacterDisplayTests.ScreenshotFolder,
-            ["cast-a.png", "cast-b.png", "cast-c.png"],
-            ShotGap,
+            ["cast-a.png", "cast-b.png", "cast-c.png", "cast-d.png", "cast-e.png", "cast-f.png"],
+            ShotGaps,
             Ground,
-            kit =>
-            {
-                var scene = kit.SceneObject.Scene;
-                camera = scene.Registered<Camera2D>().First();
-                var cache = new SceneObject(scene, "QNResourceManager").AddComponent<QNResourceManager>();
-                cache.Paths = new ResourcePaths(_data.Path, BuiltSampleContent.Folder);
-                loader = new SceneObject(scene, LoadConfig.ObjectName).AddComponent<LoadConfig>();
-                new SceneObject(scene, "CharacterAnimationManager").AddComponent<CharacterAnimationManager>();
-                new SceneObject(scene, "MonsterAnimationManager").AddComponent<MonsterAnimationManager>();
-                pool = new SceneObject(scene, "QNObjectPoolManager").AddComponent<QNObjectPoolManager>();
-                pool.Models = [new QNObjectPoolManager.Model(Character.Prefab("OtherRole")), new QNObjectPoolManager.Model(Monster.Prefab("Monster"))];
-            },
+            kit => world = new SampleBodyWorld(kit.SceneObject.Scene, _data.Path),
             ready: () => roles.Count > 0
                 && roles.All(role => role.Animation?.Armor?.Sprite is not null)
                 && monsters.All(monster => monster.Animation?.Body?.Sprite is not null),
             beforeCanvas: _ =>
             {
-                if (roles.Count == 0 && loader is { IsDestroyed: true } && pool is not null)
+                if (roles.Count == 0 && world is { IsLoaded: true })
                 {
-                    roles.AddRange(Roles.Select((role, index) => MakeRole(pool, 100 + index, role)));
-                    monsters.AddRange(Monsters.Select((monster, index) => MakeMonster(pool, 200 + index, monster.ResID, monster.Name, GSpriteTypes.Monster, monster.Dir, monster.Act, new Vector3(monster.X, MonsterRow, 0))));
-                    monsters.AddRange(Standing.Select((person, index) => MakeMonster(pool, 300 + index, person.ResID, person.Name, person.Type, Direction.DOWN, body => body.Stand(), new Vector3(person.X, StandingRow, 0))));
+                    roles.AddRange(Roles.Select((role, index) => world.Role(100 + index, role.Name, role.Sex, role.Weapon, new Vector3(role.X, RoleRow, 0), start: Facing(role.Dir, role.Act))));
+                    monsters.AddRange(Monsters.Select((monster, index) => world.Monster(200 + index, monster.ResID, monster.Name, GSpriteTypes.Monster, new Vector3(monster.X, MonsterRow, 0), Facing(monster.Dir, monster.Act))));
+                    monsters.AddRange(Standing.Select((person, index) => world.Monster(300 + index, person.ResID, person.Name, person.Type, new Vector3(person.X, StandingRow, 0))));
                 }
             },
             settleFrames: 20,
             maxFrames: 1500);
 
-        Assert.NotNull(camera);
+        Assert.NotNull(world);
         var first = shots[0];
         Rectangle Around(float x, float y, int width, int height)
         {
-            var feet = camera!.WorldToScreen(new Vector3(x, y, 0));
+            var feet = world!.Camera.WorldToScreen(new Vector3(x, y, 0));
             return new Rectangle((int)feet.X - (width / 2), (int)feet.Y - height + 12, width, height);
         }
 
-        // Pixels of the area that differ between two of the shots, the most of either pair (two gaps make it
-        // unlikely that both fall on whole cycles of an action).
+        // Pixels of the area that differ between two of the shots, the most of any pair.
         int Changed(Rectangle area)
         {
             int Between(Color[] one, Color[] other)
@@ -153,7 +136,7 @@ public sealed class CastDisplayTests : IDisposable
                 return changed;
             }
 
-            return Math.Max(Between(shots[0], shots[1]), Between(shots[1], shots[2]));
+            return shots.SelectMany((one, index) => shots.Skip(index + 1).Select(other => Between(one, other))).Max();
         }
 
         int Shows(Color[] pixels, Rectangle area, uint color) => CharacterDisplayTests.Tones(color).Sum(tone => Screenshots.CountNear(pixels, area, tone, 30));
@@ -184,48 +167,11 @@ public sealed class CastDisplayTests : IDisposable
         Assert.Equal(Monsters.Length + Standing.Length, monsters.Count(monster => monster.Animation?.Body?.Sprite is not null));
     }
 
-    private static Character MakeRole(QNObjectPoolManager pool, int id, (string Name, int Sex, int Weapon, Direction Dir, Action<Character> Act, float X) role)
+    /// <summary>Turns a body to <paramref name="dir"/>, then starts <paramref name="act"/>.</summary>
+    private static Action<T> Facing<T>(Direction dir, Action<T> act)
+        where T : WorldBody => body =>
     {
-        var sprite = new GSprite
-        {
-            SpriteType = GSpriteTypes.Other,
-            BaseID = id,
-            RoleID = id,
-            RoleData = new RoleData { RoleID = id, RoleName = role.Name, CurrentHP = 80, MaxHP = 100, MoveSpeed = 10, RoleSex = role.Sex },
-        };
-        var body = pool.Instantiate<Character>("OtherRole")!;
-        body.RefObject = sprite;
-        body.Data = new RoleDataMini { RoleID = id, RoleSex = role.Sex, WeaponID = role.Weapon };
-        body.NameColor = new Color(0x2e, 0xff, 0xd9);
-        body.HPBarColor = new Color(0x2e, 0xff, 0x5f);
-        body.UpdateRoleData();
-        sprite.Role2D = body.SceneObject;
-        sprite.Coordinate = new Quorin.Client.World.Point((int)role.X, (int)RoleRow);
-        body.Direction = role.Dir;
-        role.Act(body);
-        return body;
-    }
-
-    private static Monster MakeMonster(QNObjectPoolManager pool, int id, string resID, string name, GSpriteTypes type, Direction dir, Action<Monster> act, Vector3 at)
-    {
-        var sprite = new GSprite { SpriteType = type, BaseID = id, RoleID = id };
-        switch (type)
-        {
-            case GSpriteTypes.NPC: sprite.NPCData = new NPCRole { Name = name }; break;
-            case GSpriteTypes.GrowPoint: sprite.GPData = new GrowPointObject { Name = name }; break;
-            default: sprite.MonsterData = new MonsterData { RoleID = id, RoleName = name, HP = 40, MaxHP = 40, Elemental = 2, MoveSpeed = 10 }; break;
-        }
-
-        var body = pool.Instantiate<Monster>("Monster")!;
-        body.RefObject = sprite;
-        body.ResID = resID;
-        body.NameColor = Color.White;
-        body.ShowHPBar = type == GSpriteTypes.Monster;
-        body.UpdateData();
-        sprite.Role2D = body.SceneObject;
-        sprite.Coordinate = new Quorin.Client.World.Point((int)at.X, (int)at.Y);
         body.Direction = dir;
         act(body);
-        return body;
-    }
+    };
 }
