@@ -21,8 +21,6 @@ namespace Quorin.ContentBuilder.Steps;
 public sealed class MonsterSpritesStep : IContentStep
 {
     public const string SampleMonster = "m_soixam";
-    public const MonsterActionType SampleAction = MonsterActionType.NormalStand;
-    public const int FrameCount = 4;
 
     public const string MonsterActionSetDocument = "Assets/Config/MonsterActionSet.xml";
 

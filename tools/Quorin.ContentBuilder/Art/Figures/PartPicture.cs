@@ -9,6 +9,4 @@ public sealed record PartPicture(uint[] Pixels, int Width, int Height, float Piv
 {
     /// <summary>A part with nothing to show in a frame: one clear pixel.</summary>
     public static PartPicture Empty { get; } = new([Rgba.Clear], 1, 1, 0.5f, 0.5f);
-
-    public bool IsEmpty => Array.TrueForAll(Pixels, pixel => !Rgba.IsOpaque(pixel));
 }

@@ -12,8 +12,6 @@ public sealed class Sketch
 {
     private readonly List<SketchShape> _shapes = [];
 
-    public bool IsEmpty => _shapes.Count == 0;
-
     public IReadOnlyList<SketchShape> Shapes => _shapes;
 
     public Sketch Ball(Vector3 center, float radius, uint color, Painter? paint = null, bool unlit = false)
