@@ -112,7 +112,7 @@ public static partial class QNGlobal
     /// <paramref name="mapCode"/>, across maps when needed, and runs <paramref name="moveDone"/> when
     /// the leader arrives. A point that cannot be walked on is refused with a notice.
     /// </summary>
-    public static void QuestAutoFindPath(int mapCode, int posX, int posY, Action? moveDone)
+    public static void QuestAutoFindPath(int mapCode, int posX, int posY, Action? moveDone = null)
     {
         if (!StopForRoute())
         {

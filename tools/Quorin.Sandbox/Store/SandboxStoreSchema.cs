@@ -56,7 +56,17 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX roles_user ON roles (user_id, role_id);
             """),
-        new(3, "teams", """
+        new(3, "voice clips", """
+            CREATE TABLE voice_clips (
+                chat_id TEXT PRIMARY KEY,
+                from_role_name TEXT NOT NULL,
+                to_role_name TEXT NOT NULL,
+                channel INTEGER NOT NULL,
+                voice BLOB NOT NULL,
+                stored_at TEXT NOT NULL
+            );
+            """),
+        new(4, "teams", """
             CREATE TABLE teams (
                 team_id INTEGER PRIMARY KEY,
                 leader_role_id INTEGER NOT NULL
@@ -68,7 +78,7 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX team_members_team ON team_members (team_id, joined);
             """),
-        new(4, "duel_results", """
+        new(5, "duel_results", """
             CREATE TABLE duel_results (
                 duel_id INTEGER PRIMARY KEY AUTOINCREMENT,
                 winner_role_id INTEGER NOT NULL,
