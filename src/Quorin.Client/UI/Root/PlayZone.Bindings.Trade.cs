@@ -91,7 +91,11 @@ public sealed partial class PlayZone
 
     private void BindUITokenShop(UITokenShop shop)
     {
-        shop.Buy = (article, count) => SafeInvoke.Send(game => game.SpriteBuyGoods(article.ID, count, article.ShopTab?.ShopID ?? 0, NoCoupon));
+        shop.Buy = (article, count) => SafeInvoke.Send(game => game.SpriteBuyGoods(article.ID, count, TabOf(article, shop.Data)?.ShopID ?? 0, NoCoupon));
         shop.StoreBuyItem = product => new IAPManager().BuyProductID(product);
     }
+
+    // The tab that lists the article: its own link, else the token shop's tab holding it.
+    private static ShopTab? TabOf(ShopItem article, TokenShop? shop) =>
+        article.ShopTab ?? (shop?.Token ?? []).Concat(shop?.BoundToken ?? []).FirstOrDefault(tab => tab?.Items?.Contains(article) == true);
 }
