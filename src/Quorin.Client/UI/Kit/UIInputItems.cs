@@ -11,7 +11,7 @@ namespace Quorin.Client.UI.Kit;
 /// with "Đặt lên" (when the predicate accepts it); a filled slot opens it with "Tháo xuống".
 /// </summary>
 [UIPrefab("MainGame/UIInputItems")]
-public sealed class UIInputItems : UIElement
+public sealed class UIInputItems : UIElement, IUIKeyTarget
 {
     public const int MaterialCount = 15;
     public const string PutOnCaption = ItemInfoButtons.PutOn;
@@ -77,6 +77,10 @@ public sealed class UIInputItems : UIElement
     public Action? Close { get; set; }
 
     public Action<List<GoodsData>>? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Close;
 
     public Func<GoodsData, bool>? Predicate { get; set; }
 

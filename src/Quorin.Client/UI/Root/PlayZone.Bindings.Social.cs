@@ -1,4 +1,6 @@
+using Quorin.Client.Animation;
 using Quorin.Client.Commands;
+using Quorin.Client.UI.Chat;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Windows;
 using Quorin.Client.World;
@@ -66,15 +68,16 @@ public sealed partial class PlayZone
             return;
         }
 
-        QNGlobal.LastPrivateToRoleName = roleName;
-        ShowUIChat();
+        QNGlobal.OpenPrivateChatBoxWith(roleName);
     }
 
-    private void BindUIChat(UIElement window)
+    // The chat window empties its own lists before it raises ClearChat: nothing more is kept here.
+    private void BindUIChat(UIChat window)
     {
-        WindowActions.Bind(window, "SendChat", (Action<SpriteChat>)(line =>
-            SafeInvoke.Send(game => game.SpriteSendChat(line.FromRoleName ?? string.Empty, line.ToRoleName ?? string.Empty, line.Content ?? string.Empty, line.Channel, line.Items, line.Pets))));
-        WindowActions.Bind(window, "GoTo", (Action<int, int, int>)ClickMoveFromChat);
+        window.SendChat = line =>
+            SafeInvoke.Send(game => game.SpriteSendChat(line.FromRoleName ?? string.Empty, line.ToRoleName ?? string.Empty, line.Content ?? string.Empty, line.Channel, line.Items, line.Pets));
+        window.SendVoiceChat = (toRoleName, channel, voice) => QNVoiceChatManager.Instance?.SendVoiceChat(toRoleName, channel, voice);
+        window.GoTo = ClickMoveFromChat;
     }
 
     private void BindUITeamFrame(UIElement window, List<RoleDataMini>? members)

@@ -93,7 +93,7 @@ public sealed partial class PlayZone
         UIRoleAvartaManager.NewInstance();
         AddManager<QNTimerManager>(QNTimerManager.Instance);
         LogMissing("QNAutoPickUpItemAround");
-        LogMissing("QNVoiceChatManager");
+        AddManager<QNVoiceChatManager>(QNVoiceChatManager.Instance);
     }
 
     /// <summary>Makes the scene on its own object and keeps it as the game data's scene.</summary>

@@ -1,4 +1,5 @@
 using Quorin.Client.Startup;
+using Quorin.Client.UI.Chat;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Windows;
 using Quorin.Client.World;
@@ -28,7 +29,7 @@ public sealed partial class PlayZone
 
     public UIElement? UICaptcha => Window<UIElement>(MainGameFolder + nameof(UICaptcha));
 
-    public UIElement? UIChat => Window<UIElement>(MainGameFolder + nameof(UIChat));
+    public UIChat? UIChat => Window<UIChat>(UIChat.TemplatePath);
 
     public UIElement? UICrafting => Window<UIElement>(MainGameFolder + nameof(UICrafting));
 
@@ -151,9 +152,9 @@ public sealed partial class PlayZone
 
     public void CloseUICaptcha() => CloseWindow(MainGameFolder + nameof(UICaptcha));
 
-    public void ShowUIChat() => OpenWindow<UIElement>(MainGameFolder + nameof(UIChat), CloseUIChat, BindUIChat);
+    public void ShowUIChat() => OpenWindow<UIChat>(UIChat.TemplatePath, CloseUIChat, BindUIChat);
 
-    public void CloseUIChat() => CloseWindow(MainGameFolder + nameof(UIChat));
+    public void CloseUIChat() => CloseWindow(UIChat.TemplatePath);
 
     public void ShowUICrafting() => OpenWindow<UIElement>(MainGameFolder + nameof(UICrafting), CloseUICrafting, BindUICrafting);
 

@@ -37,6 +37,7 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
         UIKitSeams.NpcNavigator = this;
         UIKitSeams.OpenSelectPet = Root.ShowUISelectPet;
         UIKitSeams.OpenUISuperToolTip = Root.OpenUISuperToolTip;
+        UI.Chat.ChatSeams.ShowUIChat = Root.ShowUIChat;
         UIKitSeams.CloseUISuperToolTip = Root.CloseUISuperToolTip;
         CommandServices.PlayState = LeaderPlayState.Instance;
     }
@@ -86,6 +87,7 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
             UIKitSeams.OpenSelectPet = null;
             UIKitSeams.OpenUISuperToolTip = null!;
             UIKitSeams.CloseUISuperToolTip = null!;
+            UI.Chat.ChatSeams.ShowUIChat = null;
         }
 
         if (CommandServices.PlayState == LeaderPlayState.Instance)

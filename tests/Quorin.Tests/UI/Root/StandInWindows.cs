@@ -163,8 +163,6 @@ internal static class StandInWindows
         public Action<int, int>? Study { get; set; }
 
         public Action<int, int>? QueryPage { get; set; }
-
-        public Action<SpriteChat>? SendChat { get; set; }
     }
 
     /// <summary>The player search and the team window: their actions take a player.</summary>

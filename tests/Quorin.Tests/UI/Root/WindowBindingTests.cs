@@ -80,7 +80,6 @@ public sealed class WindowBindingTests : IAsyncLifetime
         ["MainGame/UICrafting"] = () => new StandInWindows.Plain(),
         ["MainGame/Pet/UIPet_StudySkill"] = () => new StandInWindows.Plain(),
         ["MainGame/UIRanking"] = () => new StandInWindows.Plain(),
-        ["MainGame/UIChat"] = () => new StandInWindows.Plain(),
         ["MainGame/UIBrowsePlayer"] = () => new StandInWindows.Players(),
         ["MainGame/UITeamFrame"] = () => new StandInWindows.Players(),
         ["MainGame/Pet/UIPet"] = () => new StandInWindows.Others(),
@@ -288,7 +287,7 @@ public sealed class WindowBindingTests : IAsyncLifetime
         ["player team invite"] = (c => c.Press(c.BrowsePlayer, "InviteToTeam", Other), Sent(50016, Ascii("88"))),
         ["player team ask"] = (c => c.Press(c.BrowsePlayer, "AskToJoinTeam", Other), Sent(50027, Ascii("88"))),
         ["player chat"] = (c => c.Press(c.BrowsePlayer, "PrivateChat", Other), Nothing(r => r.UIChat is not null)),
-        ["chat line"] = (c => c.Press(c.Chat, "SendChat", new SpriteChat { FromRoleName = "Lý Bạch", Content = "chào", Channel = 8 }), Sent(159, new SpriteChat { FromRoleName = "Lý Bạch", ToRoleName = "", Content = "chào", Channel = 8 })),
+        ["chat line"] = (c => c.Chat.SendChat!(new SpriteChat { FromRoleName = "Lý Bạch", Content = "chào", Channel = 8 }), Sent(159, new SpriteChat { FromRoleName = "Lý Bạch", ToRoleName = "", Content = "chào", Channel = 8 })),
         ["item advertised"] = (c => c.Press(c.AdvertiseItem, "Send", 8, "Bán thuốc"), Sent(159, new SpriteChat { FromRoleName = "Lý Bạch", ToRoleName = "", Content = "Bán thuốc", Channel = 8, Items = [Potion] })),
         ["pet advertised"] = (c => c.Press(c.AdvertisePet, "Send", 8, "Hổ con"), Sent(159, new SpriteChat { FromRoleName = "Lý Bạch", ToRoleName = "", Content = "Hổ con", Channel = 8, Pets = [Pet] })),
 
@@ -549,7 +548,7 @@ public sealed class WindowBindingTests : IAsyncLifetime
 
         public UIElement BrowsePlayer => Open(r => r.ShowUIBrowsePlayer(), r => r.UIBrowsePlayer);
 
-        public UIElement Chat => Open(r => r.ShowUIChat(), r => r.UIChat);
+        public Quorin.Client.UI.Chat.UIChat Chat => Open(r => r.ShowUIChat(), r => r.UIChat);
 
         public UIElement AdvertiseItem => Open(r => r.ShowUIAdvertiseItem(Potion), r => r.UIAdvertiseItem);
 
