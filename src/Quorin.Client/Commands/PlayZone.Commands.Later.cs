@@ -6,7 +6,7 @@ namespace Quorin.Client.UI.Root;
 
 /// <summary>
 /// The commands whose receivers come with later builds: role attributes and looks, forging, pets,
-/// team, guild, rankings and player queries, server-opened windows, events, the skill handler's
+/// guild, server-opened windows, events, the skill handler's
 /// receivers, and the root's own cases of tasks, items, money, trade, mail, friends and welfare.
 /// Each row names its receiver and the body it will read; until the receiver exists the command is
 /// logged once per number and dropped. The skill results go to the scene now.
@@ -34,7 +34,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
         t.Later(TCPGameServerCmds.CMD_QN_NEW_CARGO_CARRIAGE_TASK, NetBody.Record, "QN_TCPHandler.ReceiveTakeNewCargoCarriageTask");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveUpdateCargoCarriageTaskState");
-        t.Later(TCPGameServerCmds.CMD_OTHER_ROLE_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGetOtherPlayerEquipInfo");
         t.Later(TCPGameServerCmds.CMD_SPR_NEWTASK, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
         t.Later(TCPGameServerCmds.CMD_SPR_ADD_GOODS, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
         t.Later(TCPGameServerCmds.CMD_SPR_MOD_GOODS, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
@@ -78,29 +77,12 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_SHOWDEBUGOBJECTS, NetBody.Record, "QN_TCPHandler.ReceiveShowDebugObjects");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_NEWTRAP, NetBody.Record, "QNTCPSkillManager.ReceiveNewTrap");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_DELTRAP, NetBody.Text, "QNTCPSkillManager.ReceiveDelTrap");
-        t.Later(TCPGameServerCmds.CMD_QN_INVITETOTEAM, NetBody.Text, "QN_TCPHandler.ReceiveInviteToTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_CREATETEAM, NetBody.Text, "QN_TCPHandler.ReceiveCreateTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_AGREEJOINTEAM, NetBody.Record, "QN_TCPHandler.ReceiveAgreeToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_REFUSEJOINTEAM, NetBody.Text, "QN_TCPHandler.ReceiveRefuseToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_GETTEAMINFO, NetBody.Record, "QN_TCPHandler.ReceiveGetTeamInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_KICKOUTTEAMMATE, NetBody.Record, "QN_TCPHandler.ReceiveKickOutTeammate");
-        t.Later(TCPGameServerCmds.CMD_QN_APPROVETEAMLEADER, NetBody.Text, "QN_TCPHandler.ReceiveApproveTeamLeader");
-        t.Later(TCPGameServerCmds.CMD_QN_REFRESHTEAMMEMBERATTRIBUTES, NetBody.Record, "QN_TCPHandler.ReceiveRefreshTeamMemberAttributes");
-        t.Later(TCPGameServerCmds.CMD_QN_TEAMMEMBERCHANGED, NetBody.Record, "QN_TCPHandler.ReceiveTeamMemberChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_LEAVETEAM, NetBody.Text, "QN_TCPHandler.ReceiveLeaveTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATESPRITETEAMDATA, NetBody.Text, "QN_TCPHandler.ReceiveSpriteUpdateTeamInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_ASKTOJOINTEAM, NetBody.Record, "QN_TCPHandler.ReceiveAskToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_ASK_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveAskChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_START_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveBeginChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_CHALLENGE, NetBody.Text, "QN_TCPHandler.RecieveStopChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_OPEN_UI, NetBody.Record, "QN_TCPHandler.ReceiveOpenUI");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_CLOSE_UI, NetBody.Record, "QN_TCPHandler.ReceiveCloseUI");
         t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_HORSE_STATE, NetBody.Text, "QN_TCPHandler.ReceiveHorseStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_EQUIP_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveEquipEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_COMPOSE_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveComposeCrystalStones");
         t.Later(TCPGameServerCmds.CMD_QN_SPLIT_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveSplitCrystalStones");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_START_ACTIVEFIGHT, NetBody.Text, "QN_TCPHandler.ReceiveBeginActiveFight");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_ACTIVEFIGHT, NetBody.Text, "QN_TCPHandler.RecieveStopActiveFight");
         t.Later(TCPGameServerCmds.CMD_QN_CHANGE_AVARTA, NetBody.Text, "QN_TCPHandler.ReceiveRoleAvartaChanged");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_ROLE_GATHERMAKEPOINT, NetBody.Text, "QN_TCPHandler.ReceiveUpdateGatherMakePoint");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_LIFESKILL_LEVEL, NetBody.Text, "QN_TCPHandler.ReceiveUpdateLifeSkillLevel");
@@ -111,20 +93,16 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_KILLSTREAK, NetBody.Record, "QN_TCPHandler.ReceiveStreakKill");
         t.Later(TCPGameServerCmds.CMD_QN_EVENT_STATE, NetBody.Record, "QN_TCPHandler.ReceiveEventStateChange");
         t.Later(TCPGameServerCmds.CMD_QN_SONGJINBATTLE_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveSongJinRankingInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_BROWSE_PLAYER, NetBody.Record, "QN_TCPHandler.ReceiveBrowsePlayer");
-        t.Later(TCPGameServerCmds.CMD_QN_CHECK_PLAYER_LOCATION, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerLocation");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_TITLE, NetBody.Record, "QN_TCPHandler.ReceiveTitleChanged");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_NAME, NetBody.Record, "QN_TCPHandler.ReceiveNameChanged");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_REPUTE, NetBody.Record, "QN_TCPHandler.ReceiveReputeChanged");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_TOTALVALUE, NetBody.Text, "QN_TCPHandler.ReciveRoleValueChanged");
         t.Later(TCPGameServerCmds.CMD_QN_SEASHELL_CIRCLE, NetBody.Text, "QN_TCPHandler.ReceiveSeashellCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveSignetEnhance");
-        t.Later(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, NetBody.Record, "QN_TCPHandler.ReceivePlayerRanking");
         t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTITEMS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputItems");
         t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTEQUIPANDMATERIALS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputEquipAndMaterials");
         t.Later(TCPGameServerCmds.CMD_QN_FACTION_PVP_RANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveFactionBattleData");
         t.Later(TCPGameServerCmds.CMD_QN_YOULONG, NetBody.Text, "QN_TCPHandler.ProcessYouLongPacket");
-        t.Later(TCPGameServerCmds.CMD_QN_GET_PLAYER_INFO, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerInfo");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_CREATE, NetBody.Text, "QN_TCPHandler.ReceiveCreateGuild");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_GETINFO, NetBody.Record, "QN_TCPHandler.ReceiveGetGuildInfo");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_GETMEMBERLIST, NetBody.Record, "QN_TCPHandler.ReceiveGetGuildMembers");
@@ -153,13 +131,11 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REFINE, NetBody.None, "QN_TCPHandler.ReceiveEquipRefine");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_SPLIT_EQUIP_INTO_FS, NetBody.None, "QN_TCPHandler.ReceiveEquipRefineIntoFS");
         t.Later(TCPGameServerCmds.CMD_QN_INPUT_SECONDPASSWORD, NetBody.None, "QN_TCPHandler.ReceiveOpenInputSecondPassword");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, NetBody.Record, "QN_TCPHandler.ReceiveUpdateLocalMapSpecialMonster");
         t.Later(TCPGameServerCmds.CMD_QN_CAPTCHA, NetBody.Record, "QN_TCPHandler.ReceiveCaptcha");
         t.Later(TCPGameServerCmds.CMD_QN_LUCKYCIRCLE, NetBody.Record, "QN_TCPHandler.ReceiveLuckyCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveMaskStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraser");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER_CONFIRM, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraserConfirm");
-        t.Later(TCPGameServerCmds.CMD_QN_TOPRANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveTopRankingInfo");
         t.Later(TCPGameServerCmds.CMD_QN_FHLC_SCOREBOARD, NetBody.Record, "QN_TCPHandler.ReceiveFHLCScoreboard");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_UNLOCK_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveEquipUnlockMosaic");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveEquipMosaicStone");

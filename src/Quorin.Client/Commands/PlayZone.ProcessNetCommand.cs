@@ -65,6 +65,7 @@ public sealed partial class PlayZone
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
+        RegisterTeamAndPlayerCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

@@ -127,5 +127,11 @@ public static class SandboxStoreSchema
                 PRIMARY KEY (role_id, kind, award_id, day)
             );
             """),
+        new(10, "skill bar quick keys", """
+            CREATE TABLE role_quick_keys (
+                role_id INTEGER PRIMARY KEY,
+                main_quick_bar_keys TEXT NOT NULL
+            );
+            """),
     ];
 }

@@ -95,7 +95,7 @@ public sealed partial class PlayZone
         QNVoiceChatManager.Instance?.SendVoiceChat(toRoleName, channel, voice);
 
     /// <summary>A route line of the walk across maps, written into the small chat box as a local line.</summary>
-    private void WriteRouteLine(string line)
+    internal void WriteRouteLine(string line)
     {
         if (UIChatBoxMini is { } box)
         {
