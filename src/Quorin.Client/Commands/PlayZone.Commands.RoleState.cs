@@ -34,9 +34,9 @@ public sealed partial class PlayZone
             if (root.Checked(e, 3) is { } f)
             {
                 root.scene?.ServerChangePKMode(Int(f, 0), Int(f, 1), Int(f, 2));
-                if (IsOwn(Int(f, 0)))
+                if (IsOwn(Int(f, 0)) && root.UIRolePart is { } face)
                 {
-                    LogMissing("UIRolePart");
+                    face.PKMode = (PKMode)Int(f, 1);
                 }
             }
         });

@@ -200,7 +200,6 @@ public sealed partial class UISkillBar : UIElement
         UIButton_ConfigAuto.Click += (_, _) => SafeInvoke.Run(OpenAutoSetting);
         UIButton_ToggleMount.Click += (_, _) => SafeInvoke.Run(ToggleMountClicked);
         UIButton_THODIAPHU.Click += (_, _) => UseTownReturnTalisman();
-        UIToggle_SkillChangeHand.OnSelected = HandChanged;
         UIToggle_LockJoyStickMove.OnSelected = on => SafeInvoke.Run(LockJoyStickMove, on);
         UIButton_AutoFarm.Click = () => SafeInvoke.Run(AutoFarm);
         UIButton_AutoPK.Click = () => SafeInvoke.Run(AutoPK);
@@ -211,6 +210,9 @@ public sealed partial class UISkillBar : UIElement
         RefreshCooldowns();
         ShowMainSkill = true;
         UIToggle_SkillChangeHand.Name = "Tay trái";
+
+        // Wired after the first page is set, so entering play shows no hand notice.
+        UIToggle_SkillChangeHand.OnSelected = HandChanged;
     }
 
     private void HandChanged(bool leftHand)

@@ -81,7 +81,7 @@ public sealed partial class PlayZone
         var keysFree = desktop?.Desktop.FocusedKeyboardWidget is null;
 
         // A drag on the on-screen stick leads; else the held keys.
-        var stick = UIJoyStick is { IsShown: true } joyStick ? joyStick.Direction : Vector2.Zero;
+        var stick = UIJoyStick is { IsShown: true, Dragging: true } joyStick ? joyStick.Direction : Vector2.Zero;
         JoyStickKeyDirection = stick != Vector2.Zero ? stick : keysFree ? KeysDirection(KeyIsDown) : Vector2.Zero;
         if (keysFree)
         {
