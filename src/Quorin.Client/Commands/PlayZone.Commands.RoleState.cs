@@ -161,7 +161,12 @@ public sealed partial class PlayZone
 
         if (oldLevel != level)
         {
-            LogMissing("UIChatBoxMini");
+            UIChatBoxMini?.AddMessage(new SpriteChat
+            {
+                Channel = -1,
+                Content = string.Format(CultureInfo.InvariantCulture, LevelUpChatFormat, level),
+                TickTime = QNGlobal.GetCurrentTimeMilis(),
+            });
             QNGlobal.PlayRoleLevelUpEffect();
         }
     }

@@ -96,6 +96,19 @@ public sealed class HudPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public void An_experience_record_with_a_new_level_refreshes_the_own_face_and_writes_the_level_line_in_the_small_box()
+    {
+        var box = play.Root.UIChatBoxMini!;
+        var rowsBefore = box.chatContentList.Count;
+
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_SPR_EXPCHANGE, "77:13:50:1000"));
+
+        Assert.Equal("13", play.Root.UIRolePart!.UIText_RoleLevel.Text);
+        Assert.Equal(rowsBefore + 1, box.chatContentList.Count);
+        Assert.Contains("13", box.chatContentList.Last().Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_cooldown_record_runs_the_cooldown_on_the_skill_slot()
     {
         var record = new G2C_SkillCooldown { SkillID = SkillID, StartTick = QNGlobal.GetServerTime(), CooldownTick = 5000 };
