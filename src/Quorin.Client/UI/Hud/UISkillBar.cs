@@ -43,6 +43,9 @@ public sealed partial class UISkillBar : UIElement
     private readonly HudFace _autoPKFace;
     private readonly List<UISkillBar_SkillButton> _slots = new();
 
+    // The page the player was last told about (the bar starts on the left hand).
+    private bool shownLeftHand = true;
+
     public UISkillBar()
         : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Width = PanelWidth, Height = PanelHeight })
     {
@@ -200,6 +203,7 @@ public sealed partial class UISkillBar : UIElement
         UIButton_ConfigAuto.Click += (_, _) => SafeInvoke.Run(OpenAutoSetting);
         UIButton_ToggleMount.Click += (_, _) => SafeInvoke.Run(ToggleMountClicked);
         UIButton_THODIAPHU.Click += (_, _) => UseTownReturnTalisman();
+        UIToggle_SkillChangeHand.OnSelected = HandChanged;
         UIToggle_LockJoyStickMove.OnSelected = on => SafeInvoke.Run(LockJoyStickMove, on);
         UIButton_AutoFarm.Click = () => SafeInvoke.Run(AutoFarm);
         UIButton_AutoPK.Click = () => SafeInvoke.Run(AutoPK);
@@ -210,15 +214,19 @@ public sealed partial class UISkillBar : UIElement
         RefreshCooldowns();
         ShowMainSkill = true;
         UIToggle_SkillChangeHand.Name = "Tay trái";
-
-        // Wired after the first page is set, so entering play shows no hand notice.
-        UIToggle_SkillChangeHand.OnSelected = HandChanged;
     }
 
     private void HandChanged(bool leftHand)
     {
         UIToggle_SkillChangeHand.Name = leftHand ? "Tay trái" : "Tay phải";
-        QNGlobal.AddNotification(leftHand ? LeftHandNotice : RightHandNotice);
+
+        // The toggle also reports the page it starts on; only a switch by the player is told.
+        if (leftHand != shownLeftHand)
+        {
+            shownLeftHand = leftHand;
+            QNGlobal.AddNotification(leftHand ? LeftHandNotice : RightHandNotice);
+        }
+
         RefreshSkillIcon();
         RefreshCooldowns();
     }
