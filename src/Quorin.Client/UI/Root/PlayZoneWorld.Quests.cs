@@ -16,8 +16,10 @@ internal sealed partial class PlayZoneWorld
 
     public void TalkToNearestNPC(int npcID)
     {
-        StopQuestWalk();
-        ClickNearestNpc(npcID);
+        if (!ClickNearestNpc(npcID))
+        {
+            AddNotification(NoSuchNpcText);
+        }
     }
 
     public void HuntRoute(TaskData task) => PlayZone.LogMissing(QuestRoutes);
