@@ -77,7 +77,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_SPR_STORE_MONEY_CHANGE, NetBody.Text, "PlayZone tasks, items, money, trade, mail, friends and welfare");
         t.Later(TCPGameServerCmds.CMD_SPR_GET_YUEKA_DATA, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
         t.Later(TCPGameServerCmds.CMD_SPR_GET_YUEKA_AWARD, NetBody.Text, "PlayZone tasks, items, money, trade, mail, friends and welfare");
-        t.Later(TCPGameServerCmds.CMD_QN_TESTPACKET, NetBody.Text, "QN_TCPHandler.ReceiveTestFromServer");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_RENEW_SKILLLIST, NetBody.Record, "QNTCPSkillManager.ReceiveRenewSkillList");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveUseSkillResult");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveObjectUseSkill");
@@ -95,11 +94,9 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_RESETSKILLCOOLDOWN, NetBody.Text, "QNTCPSkillManager.ReceiveResetSkillCooldown");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_ATTACKSPEEDCHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveTargetAttackSpeedChanged");
         t.Later(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, NetBody.Record, "QN_TCPHandler.ReceiveRoleAttributes");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_NOTIFICATIONTIP, NetBody.Record, "QN_TCPHandler.ReceiveShowNotificationTip");
         t.Later(TCPGameServerCmds.CMD_QN_FACTIONROUTE_CHANGED, NetBody.Record, "QNFactionSocketManager.ReceiveFactionRouteChanged");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_NPCDIALOG, NetBody.Record, "QN_TCPHandler.ReceiveOpenNPCDialog");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_CHANGEACTION, NetBody.Record, "QNTCPSkillManager.ReceiveSpriteChangeAction");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_SHOWDEBUGOBJECTS, NetBody.Record, "QN_TCPHandler.ReceiveShowDebugObjects");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_SHOWREVIVEFRAME, NetBody.Record, "QN_TCPHandler.ReceiveShowReviveFrame");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_NEWTRAP, NetBody.Record, "QNTCPSkillManager.ReceiveNewTrap");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_DELTRAP, NetBody.Text, "QNTCPSkillManager.ReceiveDelTrap");
@@ -135,10 +132,7 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_LIFESKILL_LEVEL, NetBody.Text, "QN_TCPHandler.ReceiveUpdateLifeSkillLevel");
         t.Later(TCPGameServerCmds.CMD_QN_BEGIN_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveBeginCraft");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_FINISH_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveFinishCraft");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_MESSAGEBOX, NetBody.Record, "QN_TCPHandler.ReceiveMessageBox");
-        t.Later(TCPGameServerCmds.CMD_QN_EVENT_NOTIFICATION, NetBody.Record, "QN_TCPHandler.ReceiveEventNotification");
         t.Later(TCPGameServerCmds.CMD_QN_KILLSTREAK, NetBody.Record, "QN_TCPHandler.ReceiveStreakKill");
-        t.Later(TCPGameServerCmds.CMD_QN_EVENT_STATE, NetBody.Record, "QN_TCPHandler.ReceiveEventStateChange");
         t.Later(TCPGameServerCmds.CMD_QN_SONGJINBATTLE_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveSongJinRankingInfo");
         t.Later(TCPGameServerCmds.CMD_QN_BROWSE_PLAYER, NetBody.Record, "QN_TCPHandler.ReceiveBrowsePlayer");
         t.Later(TCPGameServerCmds.CMD_QN_CHECK_PLAYER_LOCATION, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerLocation");

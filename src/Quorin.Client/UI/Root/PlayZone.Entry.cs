@@ -179,6 +179,7 @@ public sealed partial class PlayZone
         }
 
         hudParts[step.Template] = part;
+        SafeInvoke.Run(() => BindHudPart(part));
         if (step.StartsHidden)
         {
             part.SetActive(false);
