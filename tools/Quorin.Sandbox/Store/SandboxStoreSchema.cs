@@ -56,5 +56,15 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX roles_user ON roles (user_id, role_id);
             """),
+        new(3, "voice clips", """
+            CREATE TABLE voice_clips (
+                chat_id TEXT PRIMARY KEY,
+                from_role_name TEXT NOT NULL,
+                to_role_name TEXT NOT NULL,
+                channel INTEGER NOT NULL,
+                voice BLOB NOT NULL,
+                stored_at TEXT NOT NULL
+            );
+            """),
     ];
 }
