@@ -33,14 +33,14 @@ public sealed class SandboxEventsTests
         b.TakeNew();
 
         world.Step(59, 1000);
-        Assert.DoesNotContain(a.TakeNew(), c => c.CmdID == 159);
+        Assert.Empty(Lines(a.TakeNew()));
         world.Step(1, 1000);
         var first = Lines(a.TakeNew());
         world.Step(60, 1000);
 
         Assert.Equal([world.Options.Events.SystemMessages[0]], first);
         Assert.Equal([world.Options.Events.SystemMessages[0], world.Options.Events.SystemMessages[1]], Lines(b.TakeNew()));
-        Assert.DoesNotContain(waiting.TakeNew(), c => c.CmdID == 159);
+        Assert.Empty(Lines(waiting.TakeNew()));
     }
 
     [Theory]
@@ -187,7 +187,7 @@ public sealed class SandboxEventsTests
         var owed = world.Server.Events.CaptchaOf(player.Session)!;
         var picture = ImageResult.FromMemory(first.Data!, ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((SandboxCaptcha.PictureWidth, SandboxCaptcha.PictureHeight), (picture.Width, picture.Height));
-        Assert.Equal((176, 64), ((int)first.Width, (int)first.Height));
+        Assert.Equal((SandboxCaptcha.PictureWidth, SandboxCaptcha.PictureHeight), ((int)first.Width, (int)first.Height));
         Assert.True(Enumerable.Range(0, picture.Width * picture.Height).Count(i => picture.Data[i * 4] < 100) > 100, "the sum is drawn");
         Assert.Equal(4, first.Answers!.Distinct().Count());
         Assert.Contains(owed.Answer, first.Answers!);

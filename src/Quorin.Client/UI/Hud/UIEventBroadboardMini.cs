@@ -19,7 +19,7 @@ namespace Quorin.Client.UI.Hud;
 public sealed class UIEventBroadboardMini : UIElement
 {
     public const int PanelWidth = 256;
-    public const int PanelHeight = 250;
+    public const int PanelHeight = 190;
     public const int ContentWidth = PanelWidth - 20;
     public const int SideButtonWidth = 26;
     public const string CountdownMarker = "TIME";

@@ -24,7 +24,7 @@ public sealed class UICaptcha : UIWindowView
     private LazyTexture? picture;
 
     public UICaptcha()
-        : base(WindowTitle, 560, 440)
+        : base(WindowTitle, 560, 340)
     {
         UIText_Prompt = WindowWidgets.Paragraph(PromptText, UISkin.HintText);
         UIImage_Picture = new SpriteImage { HorizontalAlignment = HorizontalAlignment.Center };

@@ -9,11 +9,11 @@ namespace Quorin.Sandbox.GameServer.Events;
 /// </summary>
 public sealed class SandboxCaptcha
 {
-    public const int PictureWidth = 176;
-    public const int PictureHeight = 64;
+    public const int PictureWidth = 240;
+    public const int PictureHeight = 80;
     public const int AnswerCount = 4;
 
-    private const int Scale = 4;
+    private const int Scale = 6;
     private const uint Paper = 0xFFF4E9D0;
     private const uint Ink = 0xFF3A2A1A;
     private const uint Speck = 0xFF9C8C70;
@@ -80,7 +80,7 @@ public sealed class SandboxCaptcha
     {
         var pixels = new uint[PictureWidth * PictureHeight];
         Array.Fill(pixels, Paper);
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 160; i++)
         {
             pixels[random.Next(pixels.Length)] = Speck;
         }

@@ -39,7 +39,7 @@ public sealed class UICargoCarriageTaskInfo_Frame
 
     public UICargoCarriageTaskInfo_Frame()
     {
-        var frame = new UIItemWindowFrame(600, 500, FrameTitle);
+        var frame = new UIItemWindowFrame(600, 470, FrameTitle);
         Widget = frame.Panel;
         Widget.HorizontalAlignment = HorizontalAlignment.Center;
         Widget.VerticalAlignment = VerticalAlignment.Center;
