@@ -5,7 +5,6 @@ using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.GameServer.World;
 using Quorin.Tests.Startup.Login;
 using Quorin.Tests.World.Maps;
 using Xunit;
@@ -20,35 +19,22 @@ namespace Quorin.Tests.UI.Root;
 [Collection(StaticStateCollection.Name)]
 public sealed class PlayAgainstSandboxTests : IAsyncLifetime
 {
-    private readonly PlayFixture play = new();
-    private readonly ConcurrentQueue<(int Command, string Text)> sent = new();
-    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
-    private SandboxGameServer server = null!;
+    private SandboxPlay sandbox = null!;
+
+    private PlayFixture play => sandbox.Play;
+
+    private SandboxGameServer server => sandbox.Server;
+
+    private ConcurrentQueue<(int Command, string Text)> sent => sandbox.Sent;
 
     public Task InitializeAsync()
     {
         // A bare world (no content maps, no walkers): the test pushes every frame itself.
-        var options = new SandboxGameServerOptions
-        {
-            Port = 0,
-            Random = new Random(3),
-            StartMapCode = MapFixtures.TinyMap,
-            StartPosX = 40,
-            StartPosY = 30,
-            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
-        };
-        server = new SandboxGameServer(options, ProtocolSettings.Current);
-        server.Commands.Received += (_, command) => sent.Enqueue((command.CmdID, command.Text));
-        server.Start();
+        sandbox = new SandboxPlay();
         return Task.CompletedTask;
     }
 
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        play.Dispose();
-        emptyContent.Delete(true);
-    }
+    public async Task DisposeAsync() => await sandbox.DisposeAsync();
 
     [Fact]
     public void The_server_starts_play_and_the_frames_it_pushes_reach_the_world_in_order()
@@ -90,29 +76,5 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
         Assert.Null(Global.Data!.GameScene?.Leader);
     }
 
-    private void EnterThroughTheSandbox()
-    {
-        GameConnectionServices.Current = new ClientConnectionServices();
-        QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = server.Port };
-        var game = play.Game;
-        var account = game.CurrentSession;
-        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
-        var entered = false;
-        PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, 1, "Lý Bạch", 1, 0);
-        PreGameTCPCmdHandler.GameCommand = e =>
-        {
-            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-            {
-                account.RoleID = role.RoleID;
-                game.InitPlayGame();
-            }
-        };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-        PreGameTCPCmdHandler.ConnectGame();
-        play.Host.StepUntil(() => entered, "the game entry");
-
-        play.Enter();
-        play.Host.StepUntil(() => Global.Data!.PlayGame && sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
-    }
+    private void EnterThroughTheSandbox() => sandbox.Enter();
 }

@@ -62,11 +62,9 @@ public sealed partial class SandboxWorld
         lock (gate)
         {
             events = options;
-            if (maps.TryGetValue(options.Escort.MapCode, out var state))
-            {
-                state.Npcs.Add(new WorldNpc(options.Escort.Chief));
-                state.Npcs.Add(new WorldNpc(options.Escort.Receiver));
-            }
+            var state = StateOf(options.Escort.MapCode);
+            state.Npcs.Add(new WorldNpc(options.Escort.Chief));
+            state.Npcs.Add(new WorldNpc(options.Escort.Receiver));
 
             if (options.SystemMessageInterval is { } interval && interval > TimeSpan.Zero && options.SystemMessages.Count > 0)
             {
@@ -97,10 +95,12 @@ public sealed partial class SandboxWorld
         lock (gate)
         {
             var escort = events.Escort;
-            if (PlayerOf(session) is not { Placed: true } player || Carriages().Any(c => c.Owner == player) || !maps.TryGetValue(escort.MapCode, out var state) || escort.Route.Count == 0)
+            if (PlayerOf(session) is not { Placed: true } player || Carriages().Any(c => c.Owner == player) || escort.Route.Count == 0)
             {
                 return false;
             }
+
+            var state = StateOf(escort.MapCode);
 
             var name = string.Format(CultureInfo.InvariantCulture, CarriageNameFormat, player.Role.RoleName);
             var carriage = new WorldCarriage(++carriageNumber, player, name, escort.CarriageResID, escort.CarriageHP, escort.CarriageMoveSpeed, escort.Route[0]) { StartedAt = Now };
