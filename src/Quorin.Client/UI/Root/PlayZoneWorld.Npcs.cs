@@ -13,7 +13,7 @@ internal sealed partial class PlayZoneWorld
 
     public void WalkToNpc(int mapCode, int npcResId, Action arrived) => PlayZone.LogMissing("The quest routes (QNGlobal.QuestAutoFindPathToNPC)");
 
-    public void WalkToPosition(int mapCode, int posX, int posY, Action arrived) => PositionRoute(mapCode, posX, posY, arrived);
+    public void WalkToPosition(int mapCode, int posX, int posY, Action arrived) => QNGlobal.QuestAutoFindPath(mapCode, posX, posY, arrived);
 
     /// <summary>Stops the automatic walks, then taps the nearest NPC of that resource; false (nothing tapped) when there is none.</summary>
     public bool ClickNearestNpc(int npcResId)
