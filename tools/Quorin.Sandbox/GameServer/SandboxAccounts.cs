@@ -43,6 +43,9 @@ public sealed class SandboxAccounts
 
     private readonly SandboxStore store;
 
+    /// <summary>The store the roles live in, for the features that keep tables of their own beside them.</summary>
+    internal SandboxStore Store => store;
+
     public SandboxAccounts(SandboxStore store)
     {
         this.store = store ?? throw new ArgumentNullException(nameof(store));

@@ -57,6 +57,8 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
+        new Team.SandboxTeamCommands(World).Register(Commands);
+        new Players.SandboxPlayerCommands(World).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
         Events = new Events.SandboxEvents(World, options.Events, new Random(seed ^ EventsSeed), this.logger);

@@ -49,6 +49,9 @@ public sealed class SandboxWorldOptions
     /// <summary>The rules of fights that the sample tables do not give.</summary>
     public SandboxCombatOptions Combat { get; set; } = new();
 
+    /// <summary>The rules of teams, duels, rankings and the player search.</summary>
+    public Players.SandboxPlayersOptions Players { get; set; } = new();
+
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =
     [
