@@ -3,15 +3,15 @@ using Quorin.Client.World;
 namespace Quorin.Client.UI.Root;
 
 /// <summary>
-/// The NPC navigation of the action notice and the escort task: the walks are the quest routes', and
-/// the nearest NPC in view (by resource or by name) is tapped here: it becomes the game data's target
-/// NPC and the scene walks the player to it and talks.
+/// The NPC navigation of the action notice and the escort task: the walks are the quest routes' (to
+/// an NPC by resource, to a point), and the nearest NPC in view (by resource or by name) is tapped
+/// here: it becomes the game data's target NPC and the scene walks the player to it and talks.
 /// </summary>
 internal sealed partial class PlayZoneWorld
 {
     public const string NoSuchNpcText = "Không tìm thấy NPC tương ứng!";
 
-    public void WalkToNpc(int mapCode, int npcResId, Action arrived) => PlayZone.LogMissing("The quest routes (QNGlobal.QuestAutoFindPathToNPC)");
+    public void WalkToNpc(int mapCode, int npcResId, Action arrived) => QNGlobal.QuestAutoFindPathToNPC(mapCode, npcResId, arrived);
 
     public void WalkToPosition(int mapCode, int posX, int posY, Action arrived) => QNGlobal.QuestAutoFindPath(mapCode, posX, posY, arrived);
 

@@ -4,6 +4,7 @@ using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.GameServer.Events;
+using Quorin.Tests.Sandbox;
 using Quorin.Tests.World.Maps;
 using Xunit;
 
@@ -17,6 +18,13 @@ namespace Quorin.Tests.UI.Root;
 public sealed class ServerWindowsAgainstSandboxTests
 {
     private const int Chief = 900;
+    private const int Receiver = 901;
+
+    // The tiny map's NPC list as the client reads it: the chief's and the receiver's places by template.
+    private static readonly Dictionary<string, string?> Npcs = new()
+    {
+        ["npcs"] = """<NPCs><NPC VisibleOnMinimap="1" Code="2006" X="80" Y="30" /><NPC VisibleOnMinimap="1" Code="2002" X="360" Y="30" /></NPCs>""",
+    };
 
     // The chief stands by the player's start; the receiver at the far end of the map.
     private static void Configure(SandboxGameServerOptions options)
@@ -70,8 +78,8 @@ public sealed class ServerWindowsAgainstSandboxTests
         {
             Configure(o);
             o.Clock = () => clock;
-            o.Events.Event = new SandboxEventWindow { NpcMapCode = MapFixtures.TinyMap, NpcCode = 2006 };
-        });
+            o.Events.Event = new SandboxEventWindow { NpcMapCode = MapFixtures.TinyMap, NpcCode = 2002 };
+        }, Npcs);
         sandbox.Enter();
         var root = sandbox.Play.Root;
 
@@ -81,7 +89,14 @@ public sealed class ServerWindowsAgainstSandboxTests
         Assert.InRange(board.CountdownSeconds, 470, 480);
         Assert.Equal(sandbox.Options.Events.Event!.Lines, board.Lines.Where(l => l.Visible).Select(l => l.Text));
         Assert.True(root.UISpecialEventButtons!.UIButton_SongJinRankingBoard.Visible);
-        Assert.Equal("Báo danh Chiến Trường Liên Đấu", sandbox.Play.Canvas.UINotificationAction.EventShowTip!.ActionName);
+        var notice = sandbox.Play.Canvas.UINotificationAction;
+        Assert.Equal("Báo danh Chiến Trường Liên Đấu", notice.EventShowTip!.ActionName);
+
+        // The event's go button walks to the event's NPC across the map and talks to it.
+        notice.PressGoto();
+        sandbox.RunUntil(() => sandbox.Sent.Contains(((int)TCPGameServerCmds.CMD_QN_CLICKON_NPC, WorldClient.Number(Receiver))), "the talk with the event's NPC");
+        Assert.InRange(sandbox.Play.Scene.Leader!.PosX, 250, 400);
+        Assert.Equal(Receiver, Global.Data!.TargetNpcID);
 
         clock = clock.AddMinutes(10);
         sandbox.RunUntil(() => !board.IsShown, "the event's end");
