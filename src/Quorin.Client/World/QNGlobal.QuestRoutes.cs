@@ -156,12 +156,50 @@ public static partial class QNGlobal
         });
     }
 
+    /// <summary>Walks to the NPC of resource <paramref name="npcID"/> on the map <paramref name="mapCode"/> (its place in the map data).</summary>
+    public static void QuestAutoFindPathToNPC(int mapCode, int npcID, Action? moveDone = null) =>
+        QuestAutoFindPathToListed(mapCode, npcID, moveDone, static map => map.NpcListByID, QuestAutoFindPathToNPC);
+
+    /// <summary>Walks to the monster area of resource <paramref name="monsterID"/> on the map <paramref name="mapCode"/>.</summary>
+    public static void QuestAutoFindPathToMonster(int mapCode, int monsterID, Action? moveDone = null) =>
+        QuestAutoFindPathToListed(mapCode, monsterID, moveDone, static map => map.MonsterListByID, QuestAutoFindPathToMonster);
+
+    /// <summary>Walks to the grow point of resource <paramref name="growPointID"/> on the map <paramref name="mapCode"/>.</summary>
+    public static void QuestAutoFindPathToGrowPoint(int mapCode, int growPointID, Action? moveDone = null) =>
+        QuestAutoFindPathToListed(mapCode, growPointID, moveDone, static map => map.GrowPointListByID, QuestAutoFindPathToGrowPoint);
+
     /// <summary>"Tự tìm đường: " and the route's map names, each in brackets, joined by arrows.</summary>
     internal static string RouteLine(IEnumerable<int> route) =>
         RouteLinePrefix + string.Join(RouteMapSeparator, route.Select(code => string.Format(
             CultureInfo.InvariantCulture,
             RouteMapFormat,
             Engine.Text.RichTextParser.Escape(Loader.Maps.TryGetValue(code, out var map) ? map.Name : code.ToString(CultureInfo.InvariantCulture)))));
+
+    // The walk to an object listed in the map data: across maps first (then the same walk again on
+    // the new map), then to the listed place; an object the map does not list leads nowhere.
+    private static void QuestAutoFindPathToListed(
+        int mapCode,
+        int resID,
+        Action? moveDone,
+        Func<GMapData, Dictionary<int, World.Point>> places,
+        Action<int, int, Action?> again)
+    {
+        if (!StopForRoute())
+        {
+            return;
+        }
+
+        if (IsNeedFindPathToOtherMaps(mapCode))
+        {
+            QuestAutoFindPathToMap(mapCode, () => again(mapCode, resID, moveDone));
+            return;
+        }
+
+        if (Global.Data?.GameScene?.CurrentMapData is { } map && places(map).TryGetValue(resID, out var place))
+        {
+            QuestAutoFindPath(mapCode, place.X, place.Y, moveDone);
+        }
+    }
 
     // A controlled leader cannot start a walk (notice, false); a walking one stops, its chase ends.
     private static bool StopForRoute()

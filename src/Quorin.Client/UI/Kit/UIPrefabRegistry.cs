@@ -42,6 +42,18 @@ public static class UIPrefabRegistry
         return prefab;
     }
 
+    /// <summary>Registers (or puts back) <paramref name="prefab"/> under its own path.</summary>
+    public static UIPrefab Register(UIPrefab prefab)
+    {
+        ArgumentNullException.ThrowIfNull(prefab);
+        lock (Gate)
+        {
+            Table()[prefab.Path] = prefab;
+        }
+
+        return prefab;
+    }
+
     public static bool Unregister(string path)
     {
         lock (Gate)
