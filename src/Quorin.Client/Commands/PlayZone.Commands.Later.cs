@@ -32,8 +32,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_UPDATE_PETLIST, NetBody.Record, "QN_TCPHandler.ReceiveUpdatePetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_GET_PLAYER_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPlayerPetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
-        t.Later(TCPGameServerCmds.CMD_QN_NEW_CARGO_CARRIAGE_TASK, NetBody.Record, "QN_TCPHandler.ReceiveTakeNewCargoCarriageTask");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveUpdateCargoCarriageTaskState");
         t.Later(TCPGameServerCmds.CMD_OTHER_ROLE_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGetOtherPlayerEquipInfo");
         t.Later(TCPGameServerCmds.CMD_SPR_NEWTASK, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
         t.Later(TCPGameServerCmds.CMD_SPR_ADD_GOODS, NetBody.Record, "PlayZone tasks, items, money, trade, mail, friends and welfare");
@@ -90,8 +88,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_ASK_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveAskChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_START_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveBeginChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_CHALLENGE, NetBody.Text, "QN_TCPHandler.RecieveStopChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_OPEN_UI, NetBody.Record, "QN_TCPHandler.ReceiveOpenUI");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_CLOSE_UI, NetBody.Record, "QN_TCPHandler.ReceiveCloseUI");
         t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_HORSE_STATE, NetBody.Text, "QN_TCPHandler.ReceiveHorseStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_EQUIP_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveEquipEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_COMPOSE_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveComposeCrystalStones");
@@ -114,8 +110,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_SEASHELL_CIRCLE, NetBody.Text, "QN_TCPHandler.ReceiveSeashellCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveSignetEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, NetBody.Record, "QN_TCPHandler.ReceivePlayerRanking");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTITEMS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputItems");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTEQUIPANDMATERIALS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputEquipAndMaterials");
         t.Later(TCPGameServerCmds.CMD_QN_FACTION_PVP_RANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveFactionBattleData");
         t.Later(TCPGameServerCmds.CMD_QN_YOULONG, NetBody.Text, "QN_TCPHandler.ProcessYouLongPacket");
         t.Later(TCPGameServerCmds.CMD_QN_GET_PLAYER_INFO, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerInfo");
@@ -146,9 +140,7 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_PLAYERPRAY, NetBody.Text, "QN_TCPHandler.ReceivePlayerPrayData");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REFINE, NetBody.None, "QN_TCPHandler.ReceiveEquipRefine");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_SPLIT_EQUIP_INTO_FS, NetBody.None, "QN_TCPHandler.ReceiveEquipRefineIntoFS");
-        t.Later(TCPGameServerCmds.CMD_QN_INPUT_SECONDPASSWORD, NetBody.None, "QN_TCPHandler.ReceiveOpenInputSecondPassword");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, NetBody.Record, "QN_TCPHandler.ReceiveUpdateLocalMapSpecialMonster");
-        t.Later(TCPGameServerCmds.CMD_QN_CAPTCHA, NetBody.Record, "QN_TCPHandler.ReceiveCaptcha");
         t.Later(TCPGameServerCmds.CMD_QN_LUCKYCIRCLE, NetBody.Record, "QN_TCPHandler.ReceiveLuckyCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveMaskStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraser");

@@ -14,7 +14,7 @@ public static partial class QN_TCPHandler
     {
         try
         {
-            if (PlayZone.GlobalPlayZone?.UIEventBroadboardMini is { } board && DecodeRecord<G2C_EventNotification>(data, length) is { } notice)
+            if (PlayZone.GlobalPlayZone?.UIEventBroadboardMini is { } board && Decode<G2C_EventNotification>(data, length) is { } notice)
             {
                 board.EventName = notice.EventName ?? string.Empty;
                 board.ShortDesc = notice.ShortDetail ?? string.Empty;
@@ -36,7 +36,7 @@ public static partial class QN_TCPHandler
     {
         try
         {
-            if (PlayZone.GlobalPlayZone is { UIEventBroadboardMini: { } board } root && DecodeRecord<G2C_EventState>(data, length) is { } state)
+            if (PlayZone.GlobalPlayZone is { UIEventBroadboardMini: { } board } root && Decode<G2C_EventState>(data, length) is { } state)
             {
                 var started = state.State == 1;
                 if (Global.Data is { } game)

@@ -24,7 +24,7 @@ public static partial class QN_TCPHandler
     {
         try
         {
-            if (DecodeRecord<G2C_ShowMessageBox>(data, length) is { } box)
+            if (Decode<G2C_ShowMessageBox>(data, length) is { } box)
             {
                 ShowServerMessageBox(box);
             }

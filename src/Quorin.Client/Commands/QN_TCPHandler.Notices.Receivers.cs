@@ -24,7 +24,7 @@ public static partial class QN_TCPHandler
     {
         try
         {
-            foreach (var marker in DecodeRecord<List<G2C_ShowDebugObject>>(data, length) ?? [])
+            foreach (var marker in Decode<List<G2C_ShowDebugObject>>(data, length) ?? [])
             {
                 if (marker is not null)
                 {
@@ -59,9 +59,4 @@ public static partial class QN_TCPHandler
     public static void ReceiveTestFromServer(int cmdID, byte[]? data, int length)
     {
     }
-
-    /// <summary>The record in the first <paramref name="length"/> bytes of <paramref name="data"/>; null without one.</summary>
-    private static T? DecodeRecord<T>(byte[]? data, int length)
-        where T : class =>
-        data is null || length <= 0 ? null : Quorin.Network.DataHelper.BytesToObject<T>(data, 0, Math.Min(length, data.Length));
 }

@@ -2,6 +2,8 @@ using Quorin.Client;
 using Quorin.Client.Commands;
 using Quorin.Client.UI.Hud;
 using Quorin.Client.UI.Kit;
+using Quorin.Client.UI.Windows;
+using Quorin.Client.UI.Windows.SpecialEvents;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -70,6 +72,57 @@ public sealed class ServerWindowReceiverTests
             Assert.False(p.Root.UISpecialEventButtons!.UIButton_FactionBattleBoard.Visible);
             Assert.False(Global.Data!.ShowUIMiniEventBroadboard);
         }),
+        ["50153 opens the captcha with the server's picture and answers"] = new(_ => Command(CMD_QN_CAPTCHA, Captcha("7", "12")), p =>
+            Assert.Equal(["7", "12"], Assert.IsType<UICaptcha>(p.Root.UICaptcha).Data!.Answers!)),
+        ["50153 again replaces the open captcha"] = new(p => p.Send(Command(CMD_QN_CAPTCHA, Captcha("1"))), _ => Command(CMD_QN_CAPTCHA, Captcha("2", "3")), p =>
+        {
+            Assert.Equal(["2", "3"], Assert.IsType<UICaptcha>(p.Root.UICaptcha).Data!.Answers!);
+            Assert.Single(p.Root.OpenWindowTemplates, t => t == "MainGame/UICaptcha");
+            Assert.Single(p.Canvas.DynamicUIRoot.ChildContainer!.Widgets, w => w.Tag is UICaptcha { IsDestroyed: false });
+        }),
+        ["50153 without a picture opens nothing"] = new(_ => Command(CMD_QN_CAPTCHA, new G2C_Captcha { Answers = ["1"] }), p => Assert.Null(p.Root.UICaptcha)),
+        ["50140 opens the item-lock password box"] = new(_ => new SocketConnectEventArgs { CmdID = (int)CMD_QN_INPUT_SECONDPASSWORD, fields = [string.Empty] }, p =>
+            Assert.IsType<UIInputSecondPassword>(p.Root.UIInputSecondPassword)),
+        ["50078 opens the item input with the script's texts"] = new(_ => Command(CMD_QN_SHOW_INPUTITEMS, new G2C_InputItems { Title = "Luyện đan", Description = "Đặt dược liệu", OtherDetail = "Cần 3 loại", Tag = "dan:1" }), p =>
+        {
+            var window = p.Root.UIInputItems!;
+            Assert.Equal(("Luyện đan", "Đặt dược liệu", "Cần 3 loại"), (window.UIText_Title.Text, window.UIText_Description.Text, window.UIText_OtherDetail.Text));
+            Assert.True(window.Predicate!(new GoodsData { GoodsID = 7001 }));
+        }),
+        ["50079 opens the equipment input with the script's texts and its need of materials"] = new(_ => Command(CMD_QN_SHOW_INPUTEQUIPANDMATERIALS, new G2C_InputEquipAndMaterials { Title = "Tinh luyện", Description = "Đặt trang bị", MustIncludeMaterials = true, Tag = "t" }), p =>
+        {
+            var window = Assert.IsType<UIInputEquipAndMaterials>(p.Root.UIInputEquipAndMaterials);
+            Assert.Equal(("Tinh luyện", "Đặt trang bị", true), (window.Title, window.Description, window.MustIncludeMaterials));
+            Assert.NotNull(window.OK);
+        }),
+        ["50030 in play opens the item's dialog titled with the item"] = new(InPlay, _ => Command(CMD_QN_G2C_ITEMDIALOG, new G2C_LuaItemDialog
+        {
+            ID = 9001,
+            ItemID = 7102,
+            DbID = 44,
+            Text = "Túi quà tân thủ",
+            Selections = new() { [99] = "Tạm biệt" },
+            Items = [new DialogItemSelectionInfo { ItemID = 7001, Quantity = 5 }],
+            ItemSelectable = true,
+        }), p =>
+        {
+            var dialog = p.Root.UINPCDialog!;
+            Assert.Equal((true, 7102, 44, 9001, true), (dialog.IsItemDialog, dialog.ItemID, dialog.ItemDbID, dialog.DialogID, dialog.ItemSelectable));
+            Assert.Equal(2, dialog.UIList_Choices.Rows.Count);
+        }),
+        ["92 opens the escort task panel with the task"] = new(_ => Command(CMD_QN_NEW_CARGO_CARRIAGE_TASK, Task("Tiêu Đầu")), p =>
+            Assert.Equal("Tiêu Đầu", Cargo(p).Data!.SourceNPCName)),
+        ["92 with the panel open gives it the new task"] = new(p => p.Send(Command(CMD_QN_NEW_CARGO_CARRIAGE_TASK, Task("Cũ"))), _ => Command(CMD_QN_NEW_CARGO_CARRIAGE_TASK, Task("Mới")), p =>
+        {
+            Assert.Equal("Mới", Cargo(p).Data!.SourceNPCName);
+            Assert.Single(p.Root.OpenWindowTemplates, t => t.EndsWith("UICargoCarriageTaskInfo", StringComparison.Ordinal));
+        }),
+        ["92 without a record closes the panel"] = new(OpenTask, _ => new SocketConnectEventArgs { CmdID = (int)CMD_QN_NEW_CARGO_CARRIAGE_TASK, bytesData = [] }, p => Assert.Null(p.Root.UICargoCarriageTaskInfo)),
+        ["93 state 2 sets the time left"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "2:120"), p => Assert.InRange(Cargo(p).TimeLeft, 119, 120)),
+        ["93 state 1 marks the task done"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "1:0"), p => Assert.True(Cargo(p).Completed)),
+        ["93 state 0 closes the panel"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "0:0"), p => Assert.Null(p.Root.UICargoCarriageTaskInfo)),
+        ["93 of another state changes nothing"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "7:5"), p =>
+            Assert.Equal((-1, false), (Cargo(p).TimeLeft, Cargo(p).Completed))),
         ["50061 fills the board's name, description and lines"] = new(_ => Command(CMD_QN_EVENT_NOTIFICATION, new G2C_EventNotification
         {
             EventName = "Chiến Trường Liên Đấu",
@@ -116,6 +169,61 @@ public sealed class ServerWindowReceiverTests
         Assert.False(board.IsShown);
     }
 
+    [Theory]
+    [InlineData("UIEnhance", new int[0], "MainGame/UIEnhance")]
+    [InlineData("UISignetEnhance", new int[0], "MainGame/UISignetEnhance")]
+    [InlineData("UIEquipLevelUp", new int[0], "MainGame/UIEquipLevelUp")]
+    [InlineData("UICreateFamily", new int[0], "MainGame/Family/UICreateFamily")]
+    [InlineData("UISignetEraser", new int[0], "MainGame/UISignetEraser")]
+    [InlineData("UICrystalStoneSynthesis", new int[0], "MainGame/UICrystalStoneSynthesis")]
+    [InlineData("UICreateGuild", new int[0], "MainGame/Guild/UICreateGuild")]
+    [InlineData("UIGiftCode", new int[0], "MainGame/UIGiftCode")]
+    [InlineData("UIEquipRefineToFS", new int[0], "MainGame/UIEquipRefineToFS")]
+    [InlineData("UISplitCrystalStone", new[] { 5, 150 }, "MainGame/UISplitCrystalStone")]
+    [InlineData("UISplitEquipCrystalStones", new[] { 3, 75 }, "MainGame/UISplitEquipCrystalStones")]
+    [InlineData("UISplitCrystalStone", new[] { 5 }, null)]
+    [InlineData("uienhance", new int[0], null)]
+    [InlineData("UIShop", new int[0], null)]
+    public void A_window_name_opens_exactly_its_window_and_a_splitter_needs_two_parameters(string name, int[] parameters, string? opened)
+    {
+        using var play = new PlayFixture();
+        using var standIns = NamedWindowStandIn.ForEveryName();
+        play.Enter();
+
+        play.Send(Command(CMD_QN_G2C_OPEN_UI, new G2C_OpenUI { UIName = name, Parameters = [.. parameters] }));
+
+        Assert.Equal(opened is null ? [] : [opened], play.Root.OpenWindowTemplates);
+        if (opened is not null && parameters.Length == 2)
+        {
+            var window = (NamedWindowStandIn)play.Canvas.DynamicUIRoot.ChildContainer!.Widgets.Select(w => w.Tag).OfType<NamedWindowStandIn>().Single();
+            Assert.Equal((parameters[0], parameters[1] / 100.0), (window.MinLevelToSplit + window.MinEnhanceLevelToSplit, window.nRate));
+        }
+    }
+
+    [Theory]
+    [InlineData("UIEnhance", true)]
+    [InlineData("UICrystalStoneSynthesis", true)]
+    [InlineData("UISplitEquipCrystalStones", true)]
+    [InlineData("UISplitCrystalStone", true)]
+    [InlineData("UIGiftCode", false)]
+    [InlineData("UIENHANCE", false)]
+    public void A_window_name_closes_only_the_four_closable_windows(string name, bool closes)
+    {
+        using var play = new PlayFixture();
+        using var standIns = NamedWindowStandIn.ForEveryName();
+        play.Enter();
+        play.Root.OpenUIEnhance();
+        play.Root.OpenUICrystalStoneSynthesis();
+        play.Root.OpenUISplitEquipCrystalStones(1, 1);
+        play.Root.OpenUISplitCrystalStone(1, 1);
+        play.Root.OpenUIGiftCode();
+        var before = play.Root.OpenWindowTemplates.Count();
+
+        play.Send(new SocketConnectEventArgs { CmdID = (int)CMD_QN_G2C_CLOSE_UI, bytesData = System.Text.Encoding.ASCII.GetBytes(name) });
+
+        Assert.Equal(before - (closes ? 1 : 0), play.Root.OpenWindowTemplates.Count());
+    }
+
     private static void InPlay(PlayFixture play) => play.Game.CurrentSession.PlayGame = true;
 
     private static void FilledBoard(PlayFixture play)
@@ -124,6 +232,14 @@ public sealed class ServerWindowReceiverTests
         board.EventName = "Cũ";
         board.CustomContents = ["dòng cũ"];
     }
+
+    private static G2C_Captcha Captcha(params string[] answers) => new() { Data = Quorin.Engine.Graphics.PngEncoder.FromPixels(8, 4, (_, _) => 0xFF0000FFu), Answers = [.. answers] };
+
+    private static G2C_CargoCarriageTaskData Task(string source) => new() { SourceNPCName = source, SourceMapCode = 1, DestinationNPCName = "Chưởng Quỹ", Type = 1 };
+
+    private static void OpenTask(PlayFixture play) => play.Send(Command(CMD_QN_NEW_CARGO_CARRIAGE_TASK, Task("Tiêu Đầu")));
+
+    private static UICargoCarriageTaskInfo Cargo(PlayFixture play) => Assert.IsType<UICargoCarriageTaskInfo>(play.Root.UICargoCarriageTaskInfo);
 
     private static SocketConnectEventArgs Box(int kind, params string[] parameters) =>
         Command(CMD_QN_SHOW_MESSAGEBOX, new G2C_ShowMessageBox { ID = 5, MessageType = kind, Title = "Áp tiêu", Text = "Nhận nhiệm vụ?", Params = parameters.Length == 0 ? null : [.. parameters] });

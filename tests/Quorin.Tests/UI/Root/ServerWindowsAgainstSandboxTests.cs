@@ -1,5 +1,7 @@
 using Quorin.Client;
 using Quorin.Client.UI.Kit;
+using Quorin.Client.UI.Windows;
+using Quorin.Client.UI.Windows.SpecialEvents;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer;
@@ -103,6 +105,100 @@ public sealed class ServerWindowsAgainstSandboxTests
         Assert.False(root.UISpecialEventButtons!.UIButton_SongJinRankingBoard.Visible);
         Assert.False(Global.Data!.ShowUIMiniEventBroadboard);
     }
+
+    [Fact]
+    public async Task A_captcha_asked_through_the_chiefs_dialog_is_answered_wrong_then_right()
+    {
+        await using var sandbox = new SandboxPlay(Configure, Npcs);
+        sandbox.Enter();
+        var root = sandbox.Play.Root;
+
+        Choose(sandbox, SandboxEvents.CaptchaCaption);
+        sandbox.RunUntil(() => root.UICaptcha is UICaptcha { Data: not null }, "the captcha");
+        var owed = sandbox.Server.Events.CaptchaOf(sandbox.Session)!;
+        var first = (UICaptcha)root.UICaptcha!;
+        Assert.Null(root.UINPCDialog);
+        Assert.Equal(owed.Answers, first.Data!.Answers!);
+        Answer(first, owed.Answers.First(a => a != owed.Answer));
+
+        sandbox.RunUntil(() => root.UICaptcha is UICaptcha { IsDestroyed: false } next && next != first, "a new captcha");
+        Assert.Contains("Đáp án chưa đúng, hãy thử lại!", Notices(sandbox.Play.Canvas));
+        var again = sandbox.Server.Events.CaptchaOf(sandbox.Session)!;
+        Answer((UICaptcha)root.UICaptcha!, again.Answer);
+
+        sandbox.RunUntil(() => Notices(sandbox.Play.Canvas).Contains(SandboxEvents.CaptchaRightText), "the thanks");
+        Assert.Null(sandbox.Server.Events.CaptchaOf(sandbox.Session));
+        Assert.Null(root.UICaptcha);
+    }
+
+    [Fact]
+    public async Task The_escort_panel_follows_the_task_from_the_confirmation_to_the_carriages_arrival_and_the_hand_over()
+    {
+        await using var sandbox = new SandboxPlay(Configure, Npcs);
+        sandbox.Enter();
+        var root = sandbox.Play.Root;
+        var canvas = sandbox.Play.Canvas;
+
+        Choose(sandbox, SandboxEvents.EscortCaption);
+        sandbox.RunUntil(() => Boxes<UIMessageBox>(canvas).Count == 1, "the confirmation");
+        var box = Boxes<UIMessageBox>(canvas).Single();
+        Assert.Equal(("Áp tiêu", true, true), (box.Title, box.ShowButtonOK, box.ShowButtonCancel));
+        box.UIButton_OK.DoClick();
+
+        sandbox.RunUntil(() => root.UICargoCarriageTaskInfo is UICargoCarriageTaskInfo { Data: not null, TimeLeft: > 0 }, "the task panel");
+        var panel = (UICargoCarriageTaskInfo)root.UICargoCarriageTaskInfo!;
+        Assert.Equal(("Tiêu Đầu Vương Uy", "Chưởng Quỹ Đông Môn", 2), (panel.Data!.SourceNPCName, panel.Data.DestinationNPCName, panel.Data.Type));
+        Assert.InRange(panel.TimeLeft, 290, 300);
+        var answer = sandbox.Server.Events.BoxAnswers.Single();
+        Assert.Equal((SandboxEvents.ConfirmBox, "OK", "-1"), (answer.MessageType, answer.Button, answer.Value));
+        sandbox.RunUntil(() => Global.Data!.TraderCarriages.Count == 1, "the carriage in view");
+        var carriage = Global.Data!.TraderCarriages.Values.Single();
+        Assert.Equal(Global.Data.RoleData!.RoleID, carriage.OwnerID);
+
+        sandbox.RunUntil(() => panel.Completed, "the carriage at the road's end");
+        Assert.True(sandbox.Server.World.CarriageOf(carriage.OwnerID)!.Value.Arrived);
+
+        // The detail frame's go button walks to the receiver by name and talks to him; he takes the goods.
+        panel.ShowFrame();
+        panel.UICargoCarriageTaskInfo_Frame.UIButton_GoToDestination.DoClick();
+        sandbox.RunUntil(() => root.UINPCDialog is { NPCID: Receiver }, "the receiver's dialog");
+        Assert.InRange(sandbox.Play.Scene.Leader!.PosX, 250, 400);
+        PressChoice(root.UINPCDialog!, SandboxEvents.DeliverCaption);
+
+        sandbox.RunUntil(() => root.UICargoCarriageTaskInfo is null && Global.Data!.TraderCarriages.Count == 0, "the task's end");
+        Assert.Contains(Notices(canvas), n => n.StartsWith("Giao tiêu thành công", StringComparison.Ordinal));
+        Assert.Null(sandbox.Server.World.CarriageOf(carriage.OwnerID));
+    }
+
+    [Fact]
+    public async Task The_family_list_named_by_the_server_asks_for_the_list_with_the_own_role()
+    {
+        await using var sandbox = new SandboxPlay(Configure);
+        sandbox.Enter();
+
+        sandbox.Session.SendRecord((int)TCPGameServerCmds.CMD_QN_G2C_OPEN_UI, new Quorin.Network.Records.G2C_OpenUI { UIName = "UIFamilyList" });
+
+        var own = WorldClient.Number(Global.Data!.RoleData!.RoleID);
+        sandbox.RunUntil(() => sandbox.Sent.Contains(((int)TCPGameServerCmds.CMD_QN_FAMILY_GETLISTFAMILY, own)), "the family list request");
+        Assert.DoesNotContain(sandbox.Play.Root.OpenWindowTemplates, t => t.Contains("Family", StringComparison.Ordinal));
+    }
+
+    // Talks to the chief through the client (the tap's request) and presses his choice of that caption.
+    private static void Choose(SandboxPlay sandbox, string caption)
+    {
+        Quorin.Client.Commands.QN_TCPHandler.NPCClick(Chief);
+        sandbox.RunUntil(() => sandbox.Play.Root.UINPCDialog is { NPCID: Chief }, "the chief's dialog");
+        PressChoice(sandbox.Play.Root.UINPCDialog!, caption);
+    }
+
+    private static void PressChoice(UINPCDialog dialog, string caption)
+    {
+        var row = dialog.UIList_Choices.Rows.OfType<Myra.Graphics2D.UI.Button>().Single(b => (b.Content as Quorin.Engine.UI.RichTextLabel)?.Text == caption);
+        row.DoClick();
+    }
+
+    private static void Answer(UICaptcha captcha, string answer) =>
+        captcha.UIList_Answers.Widgets.OfType<Myra.Graphics2D.UI.Button>().Single(b => (b.Content as Myra.Graphics2D.UI.Label)?.Text == answer).DoClick();
 
     private static List<T> Boxes<T>(CanvasManager canvas)
         where T : UIElement =>
