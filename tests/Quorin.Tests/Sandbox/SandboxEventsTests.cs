@@ -107,6 +107,23 @@ public sealed class SandboxEventsTests
     }
 
     [Fact]
+    public async Task A_click_or_choice_of_another_NPC_goes_on_to_the_NPC_dialogs()
+    {
+        await using var world = WorldHarness.Start();
+        var envoy = world.Server.World.Catalog.Find(1)!.Npcs.Single(n => n.Code == 2005);
+        var player = world.Enter("u1", "Tiểu Long", at: (1, envoy.X - 100, envoy.Y));
+        player.TakeNew();
+
+        player.Send(Click, WorldClient.Number(envoy.NPCID));
+
+        var dialog = player.TakeSingle((int)TCPGameServerCmds.CMD_QN_G2C_NPCDIALOG).Record<G2C_LuaNPCDialog>()!;
+        Assert.Equal(envoy.NPCID, dialog.NPCID);
+        Assert.NotEqual(SandboxEvents.ChiefDialog, dialog.ID);
+        player.SendRecord(Choice, new C2G_LuaNPCDialog { ID = dialog.ID, NPCID = envoy.NPCID, SelectionID = dialog.Selections!.Keys.Max() });
+        Assert.Contains(player.TakeNew(), c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_G2C_CLOSENPCITEMDIALOG);
+    }
+
+    [Fact]
     public async Task An_accepted_escort_gives_the_task_and_a_carriage_that_walks_its_road_and_is_handed_over_at_its_end()
     {
         await using var world = WorldHarness.Start(o => o.Events.Escort.TalkReach = 2000);
