@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Kit;
-using Quorin.Tests.UI.Root;
+using Quorin.Tests.UI.Kit;
 
 namespace Quorin.Tests.Commands;
 
@@ -33,7 +33,7 @@ internal sealed class NamedWindowStandIn : UIElement
         var standIns = new TemplateStandIns();
         foreach (var template in Templates)
         {
-            standIns.Register(template, static () => new NamedWindowStandIn());
+            standIns.Add(template, static () => new NamedWindowStandIn());
         }
 
         return standIns;

@@ -3,6 +3,7 @@ using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.UI.Windows;
 using Quorin.Network.Records;
+using Quorin.Tests.UI.Kit;
 using Xunit;
 
 namespace Quorin.Tests.UI.Root;
@@ -42,7 +43,7 @@ public sealed class WindowRegistryTests : IDisposable
     };
 
     private readonly PlayFixture play = new();
-    private readonly TemplateStandIns registered = new();
+    private readonly TemplateStandIns standIns = new();
 
     public static TheoryData<string> WindowNames => [.. Windows.Keys];
 
@@ -61,8 +62,7 @@ public sealed class WindowRegistryTests : IDisposable
 
     public void Dispose()
     {
-        registered.Dispose();
-
+        standIns.Dispose();
         play.Dispose();
     }
 
@@ -242,7 +242,7 @@ public sealed class WindowRegistryTests : IDisposable
 
     private void Register(string template)
     {
-        registered.Register(template, () => new TestWindow());
+        standIns.Add(template, () => new TestWindow());
     }
 
     /// <summary>A window of another build as the registry sees it: actions and data by name.</summary>
