@@ -101,7 +101,7 @@ public sealed class SandboxEventsTests
 
         var dialog = near.TakeSingle((int)TCPGameServerCmds.CMD_QN_G2C_NPCDIALOG).Record<G2C_LuaNPCDialog>()!;
         Assert.Equal((SandboxEvents.ChiefDialog, Chief), (dialog.ID, dialog.NPCID));
-        Assert.Equal(["Nhận nhiệm vụ áp tiêu", "Kiểm tra chống treo máy", "Góp ý với tiêu cục", "Nhận quà tân thủ", "Tạm biệt"], dialog.Selections!.OrderBy(s => s.Key).Select(s => s.Value));
+        Assert.Equal(["Nhận nhiệm vụ áp tiêu", "Kiểm tra chống treo máy", "Góp ý với tiêu cục", "Nhận quà tân thủ", "Mua hàng của tiêu cục", "Đưa ta đến Rừng Trúc Xanh", "Tạm biệt"], dialog.Selections!.OrderBy(s => s.Key).Select(s => s.Value));
         Assert.StartsWith("<color=#ffd36b>Tiêu Đầu Vương Uy</color>", dialog.Text, StringComparison.Ordinal);
         Assert.Empty(far.TakeNew());
     }
@@ -241,6 +241,28 @@ public sealed class SandboxEventsTests
 
         Assert.Equal(["Đã chọn phần quà: vật phẩm 7002 x5."], Notices(player.TakeNew()));
         Assert.Equal(7002, Assert.Single(world.Server.Events.ItemAnswers).SelectedItem!.ItemID);
+    }
+
+    [Fact]
+    public async Task The_chiefs_shop_choice_opens_his_shop_and_his_ride_takes_the_role_to_the_forest()
+    {
+        await using var world = WorldHarness.Start();
+        var player = world.Enter("u1", "Tiểu Long", at: ByTheChief);
+        player.TakeNew();
+
+        Choose(player, SandboxEvents.ShopChoice);
+        var shopped = player.TakeNew();
+        Choose(player, SandboxEvents.RideChoice);
+        var ridden = player.TakeNew();
+
+        Assert.Contains(shopped, c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_G2C_CLOSENPCITEMDIALOG);
+        var shop = shopped.Single(c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP).Record<ShopTab>()!;
+        Assert.Equal("Tiêu Cục Hàng Hóa", shop.ShopName);
+        Assert.Equal([(1, 7001, 50), (2, 7002, 60), (3, 7101, 100)], shop.Items!.Select(i => (i.ID, i.ItemID, i.GoodsPrice)));
+        var change = ridden.Single(c => c.CmdID == (int)TCPGameServerCmds.CMD_SPR_MAPCHANGE).Record<SCMapChange>()!;
+        Assert.Equal((-1, 2, player.RoleID), (change.ErrorCode, change.MapCode, change.RoleID));
+        Assert.InRange(change.PosX, 540, 740);
+        Assert.InRange(change.PosY, 500, 700);
     }
 
     private static void Choose(WorldClient player, int selection) =>

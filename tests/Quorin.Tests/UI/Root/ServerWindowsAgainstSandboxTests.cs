@@ -36,6 +36,7 @@ public sealed class ServerWindowsAgainstSandboxTests
         escort.Chief = escort.Chief with { X = 80, Y = 30 };
         escort.Receiver = escort.Receiver with { Code = 2002, X = 360, Y = 30 };
         escort.Route = [(90, 40), (340, 40)];
+        escort.Ride = (MapFixtures.TinyMap, 300, 30);
         options.Events.SystemMessageInterval = TimeSpan.FromSeconds(2);
     }
 
@@ -168,6 +169,35 @@ public sealed class ServerWindowsAgainstSandboxTests
         sandbox.RunUntil(() => root.UICargoCarriageTaskInfo is null && Global.Data!.TraderCarriages.Count == 0, "the task's end");
         Assert.Contains(Notices(canvas), n => n.StartsWith("Giao tiêu thành công", StringComparison.Ordinal));
         Assert.Null(sandbox.Server.World.CarriageOf(carriage.OwnerID));
+    }
+
+    [Fact]
+    public async Task The_chiefs_shop_choice_opens_his_shop_goodbye_ends_the_talk_and_his_ride_changes_the_players_place()
+    {
+        await using var sandbox = new SandboxPlay(Configure, Npcs);
+        sandbox.Enter();
+        var root = sandbox.Play.Root;
+
+        Choose(sandbox, SandboxEvents.ShopCaption);
+        sandbox.RunUntil(() => root.UIShop is { Data: not null }, "the chief's shop");
+        Assert.Null(root.UINPCDialog);
+        Assert.Equal("Tiêu Cục Hàng Hóa", root.UIShop!.Data!.ShopName);
+        Assert.Equal([7001, 7002, 7101], root.UIShop.Data.Items!.Select(i => i.ItemID));
+        root.CloseUIShop();
+
+        // A plain answer: goodbye closes the talk.
+        Quorin.Client.Commands.QN_TCPHandler.NPCClick(Chief);
+        sandbox.RunUntil(() => root.UINPCDialog is { NPCID: Chief }, "the chief's dialog");
+        PressChoice(root.UINPCDialog!, SandboxEvents.GoodbyeCaption);
+        sandbox.RunUntil(() => root.UINPCDialog is null, "the talk's end");
+
+        // The ride: the server moves the player across the map and the client starts loading it there
+        // (the tiny map's package is not a full one, so the load itself is the map loading tests').
+        Choose(sandbox, SandboxEvents.RideCaption);
+        sandbox.RunUntil(() => Global.Data!.WaitingForMapChange, "the map change");
+        Assert.Equal((MapFixtures.TinyMap, 300), (Global.Data!.RoleData!.MapCode, Global.Data.RoleData.PosX));
+        Assert.NotNull(Quorin.Client.Startup.Super.CurrentLoadingMap);
+        Assert.Null(root.UINPCDialog);
     }
 
     [Fact]

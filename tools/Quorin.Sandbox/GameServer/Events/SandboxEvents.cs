@@ -10,8 +10,8 @@ namespace Quorin.Sandbox.GameServer.Events;
 /// <summary>
 /// The escort chief's errands and the server's questions (docs/game-server-conversation.md): talking
 /// to the chief (50004) opens his dialog (50005), whose choices (50006) start the escort task after a
-/// confirmation box, ask a captcha, ask for a message in a text box or open the beginner's gift bag's
-/// item dialog; his receiver takes the goods once the carriage arrived. The answers of the message
+/// confirmation box, ask a captcha, ask for a message in a text box, open the beginner's gift bag's
+/// item dialog, open his shop (50032) or take the role to the forest (123); his receiver takes the goods once the carriage arrived. The answers of the message
 /// boxes (50060), of the captcha (50153) and of the item dialog (50031) come back here and are kept
 /// (<see cref="BoxAnswers"/>, <see cref="ItemAnswers"/>). Clicks and choices that are not the chief's
 /// or his receiver's go on to the handlers registered before.
@@ -25,6 +25,8 @@ public sealed class SandboxEvents
     public const int AdviceChoice = 3;
     public const int GiftChoice = 4;
     public const int DeliverChoice = 5;
+    public const int ShopChoice = 6;
+    public const int RideChoice = 7;
     public const int GoodbyeChoice = 99;
 
     // The message box kinds of 50060.
@@ -40,6 +42,8 @@ public sealed class SandboxEvents
     public const string AdviceCaption = "Góp ý với tiêu cục";
     public const string GiftCaption = "Nhận quà tân thủ";
     public const string DeliverCaption = "Giao tiêu xa";
+    public const string ShopCaption = "Mua hàng của tiêu cục";
+    public const string RideCaption = "Đưa ta đến Rừng Trúc Xanh";
     public const string GoodbyeCaption = "Tạm biệt";
     public const string EscortBoxTitle = "Áp tiêu";
     public const string EscortBoxText = "Áp tiêu cần đặt cọc <color=yellow>{0}</color> bạc khóa. Hiệp khách có nhận nhiệm vụ không?";
@@ -164,6 +168,8 @@ public sealed class SandboxEvents
                 [CaptchaChoice] = CaptchaCaption,
                 [AdviceChoice] = AdviceCaption,
                 [GiftChoice] = GiftCaption,
+                [ShopChoice] = ShopCaption,
+                [RideChoice] = RideCaption,
                 [GoodbyeChoice] = GoodbyeCaption,
             });
         }
@@ -218,6 +224,14 @@ public sealed class SandboxEvents
                     ItemSelectable = true,
                 });
                 break;
+            case ShopChoice when choice.ID == ChiefDialog:
+                Close(session);
+                session.SendRecord((int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP, Shop());
+                break;
+            case RideChoice when choice.ID == ChiefDialog:
+                Close(session);
+                world.Ride(session, escort.Ride.MapCode, escort.Ride.X, escort.Ride.Y);
+                break;
             case DeliverChoice when choice.ID == ReceiverDialog:
                 if (!world.DeliverEscort(session))
                 {
@@ -231,6 +245,19 @@ public sealed class SandboxEvents
                 Close(session);
                 break;
         }
+    }
+
+    // The chief's shop as the client's shop window takes it: one article per good.
+    private ShopTab Shop()
+    {
+        var tab = new ShopTab { ShopID = ChiefDialog, ShopName = escort.ShopName, MoneyType = escort.ShopMoneyType, Items = [] };
+        var article = 0;
+        foreach (var (itemID, price) in escort.ShopGoods)
+        {
+            tab.Items.Add(new ShopItem { ID = ++article, ItemID = itemID, GoodsPrice = price, ShopTab = tab });
+        }
+
+        return tab;
     }
 
     private static void Close(SandboxGameSession session) => session.SendText((int)TCPGameServerCmds.CMD_QN_G2C_CLOSENPCITEMDIALOG, string.Empty);

@@ -122,4 +122,14 @@ public sealed class SandboxEscortOptions
     public int GiftItemID { get; set; } = 7102;
 
     public List<(int ItemID, int Quantity)> GiftChoices { get; set; } = [(7001, 5), (7002, 5), (7003, 10)];
+
+    /// <summary>The chief's shop: its name, currency and goods (template, price).</summary>
+    public string ShopName { get; set; } = "Tiêu Cục Hàng Hóa";
+
+    public int ShopMoneyType { get; set; } = 1;
+
+    public List<(int ItemID, int Price)> ShopGoods { get; set; } = [(7001, 50), (7002, 60), (7101, 100)];
+
+    /// <summary>Where the chief's ride takes the role: the bamboo forest by its eastern road.</summary>
+    public (int MapCode, int X, int Y) Ride { get; set; } = (2, 640, 600);
 }
