@@ -121,6 +121,10 @@ public sealed class ServerWindowReceiverTests
         ["93 state 2 sets the time left"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "2:120"), p => Assert.InRange(Cargo(p).TimeLeft, 119, 120)),
         ["93 state 1 marks the task done"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "1:0"), p => Assert.True(Cargo(p).Completed)),
         ["93 state 0 closes the panel"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "0:0"), p => Assert.Null(p.Root.UICargoCarriageTaskInfo)),
+        ["93 state 2 with a time that does not read keeps the time"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "2:sắp"), p =>
+            Assert.Equal(-1, Cargo(p).TimeLeft)),
+        ["93 with a state that does not read keeps the panel"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "x:0"), p =>
+            Assert.Equal((-1, false), (Cargo(p).TimeLeft, Cargo(p).Completed))),
         ["93 of another state changes nothing"] = new(OpenTask, _ => Command(CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, "7:5"), p =>
             Assert.Equal((-1, false), (Cargo(p).TimeLeft, Cargo(p).Completed))),
         ["50061 fills the board's name, description and lines"] = new(_ => Command(CMD_QN_EVENT_NOTIFICATION, new G2C_EventNotification
@@ -151,6 +155,41 @@ public sealed class ServerWindowReceiverTests
         play.Frame();
 
         check(play);
+        Assert.DoesNotContain(play.Log, l => l.Level == QNDebugLevel.Exception);
+    }
+
+    // A body that does not read is no record: nothing opens, the board stays as it was and no failure
+    // reaches the player (an unreadable tag of wire type 7 makes every record's decoding fail).
+    [Theory]
+    [InlineData(CMD_QN_G2C_OPEN_UI)]
+    [InlineData(CMD_QN_G2C_NPCDIALOG)]
+    [InlineData(CMD_QN_G2C_ITEMDIALOG)]
+    [InlineData(CMD_QN_SHOW_MESSAGEBOX)]
+    [InlineData(CMD_QN_SHOW_INPUTITEMS)]
+    [InlineData(CMD_QN_SHOW_INPUTEQUIPANDMATERIALS)]
+    [InlineData(CMD_QN_CAPTCHA)]
+    [InlineData(CMD_QN_G2C_SHOWDEBUGOBJECTS)]
+    [InlineData(CMD_QN_EVENT_NOTIFICATION)]
+    [InlineData(CMD_QN_EVENT_STATE)]
+    public void A_body_that_does_not_read_opens_and_changes_nothing(TCPGameServerCmds command)
+    {
+        using var play = new PlayFixture();
+        using var standIns = NamedWindowStandIn.ForEveryName();
+        play.Enter();
+        InPlay(play);
+        FilledBoard(play);
+        var windows = play.Root.OpenWindowTemplates.ToList();
+
+        play.Send(new SocketConnectEventArgs { CmdID = (int)command, bytesData = [0xFF, 0xFF, 0xFF, 0xFF] });
+        play.Frame();
+
+        Assert.Equal(windows, play.Root.OpenWindowTemplates);
+        Assert.Equal((0, 0, 0), (Boxes<UIMessageBox>(play).Count, Boxes<UIInputNumber>(play).Count, Boxes<UIInputString>(play).Count));
+        Assert.Null(play.Root.UINPCDialog);
+        Assert.Empty(Markers(play));
+        var board = play.Root.UIEventBroadboardMini!;
+        Assert.Equal((false, "Cũ"), (board.IsShown, board.EventName));
+        Assert.Equal(["dòng cũ"], board.CustomContents);
         Assert.DoesNotContain(play.Log, l => l.Level == QNDebugLevel.Exception);
     }
 
