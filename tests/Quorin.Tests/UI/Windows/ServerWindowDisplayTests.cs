@@ -47,6 +47,44 @@ public sealed class ServerWindowDisplayTests : IDisposable
     }
 
     [Fact]
+    public void The_escort_chiefs_dialog_lists_his_errands_and_hands_over_a_clicked_choice()
+    {
+        UINPCDialog? dialog = null;
+        var chosen = new List<int>();
+        var clicker = new CanvasClicker(() => dialog?.UIList_Choices.Rows[4]);
+        var pixels = InterfaceWindow.ShootKitWhen(WindowDisplayTests.ShotFolder, "chief-dialog.png", World, canvas =>
+        {
+            dialog = canvas.LoadUIPrefab<UINPCDialog>("MainGame/UINPCDialog")!;
+            canvas.AddUI(dialog, false);
+            dialog.Title = "Tiêu Đầu Vương Uy";
+            dialog.SelectionClick = chosen.Add;
+            dialog.ShowNPCDialog(
+                900,
+                SandboxEvents.ChiefDialog,
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, SandboxEvents.ChiefText, "Tiêu Đầu Vương Uy"),
+                new()
+                {
+                    [SandboxEvents.EscortChoice] = SandboxEvents.EscortCaption,
+                    [SandboxEvents.CaptchaChoice] = SandboxEvents.CaptchaCaption,
+                    [SandboxEvents.AdviceChoice] = SandboxEvents.AdviceCaption,
+                    [SandboxEvents.GiftChoice] = SandboxEvents.GiftCaption,
+                    [SandboxEvents.ShopChoice] = SandboxEvents.ShopCaption,
+                    [SandboxEvents.RideChoice] = SandboxEvents.RideCaption,
+                    [SandboxEvents.GoodbyeChoice] = SandboxEvents.GoodbyeCaption,
+                },
+                null,
+                false,
+                null);
+        }, () => chosen.Count == 1, beforeCanvas: host => clicker.Step(host), settleFrames: 8);
+
+        Assert.Equal([SandboxEvents.ShopChoice], chosen);
+        Assert.Equal(7, dialog!.UIList_Choices.Rows.Count);
+        var content = dialog.UIText_Content;
+        var at = content.ToGlobal(Point.Zero);
+        Assert.True(Screenshots.CountNear(pixels, new Rectangle(at.X, at.Y, content.Bounds.Width, content.Bounds.Height), UISkin.BodyText, 70) > 30, "the chief's words are drawn");
+    }
+
+    [Fact]
     public void An_item_dialog_with_choices_and_offered_items_hands_over_a_clicked_item()
     {
         UINPCDialog? dialog = null;
