@@ -1,5 +1,6 @@
 using System.Text;
 using Quorin.Client.World;
+using Quorin.Network;
 using Quorin.Network.Records;
 
 namespace Quorin.Client.Commands;
@@ -54,6 +55,9 @@ public static partial class QN_TCPHandler
             QNDebug.LogException(exception);
         }
     }
+
+    /// <summary>A test packet to the server (ASCII); no window of this client sends one.</summary>
+    public static void SendTestFromClient(string message) => SendAscii(TCPGameServerCmds.CMD_QN_TESTPACKET, message ?? string.Empty);
 
     /// <summary>The record form of the test packet, which reads nothing (the dispatcher uses the text form).</summary>
     public static void ReceiveTestFromServer(int cmdID, byte[]? data, int length)

@@ -138,6 +138,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
             50079,
             new C2G_InputEquipAndMaterials { Equip = Equip, Materials = [Stone1], Tag = "t" }),
         ["SendAnswerCaptcha"] = (() => QN_TCPHandler.SendAnswerCaptcha("K7Q"), 50153, Ascii("K7Q")),
+        ["SendTestFromClient"] = (() => QN_TCPHandler.SendTestFromClient("ping 1"), 32123, Ascii("ping 1")),
         ["SendInputSecondPassword"] = (() => QN_TCPHandler.SendInputSecondPassword("kh0a-91"), 50140, Ascii("kh0a-91")),
         ["SendMessageBoxAnswer OK of a confirmation"] = (() => QN_TCPHandler.SendMessageBoxAnswer(41, 0, "OK", "-1"), 50060, Ascii("41:0:OK:-1")),
         ["SendMessageBoxAnswer of a number"] = (() => QN_TCPHandler.SendMessageBoxAnswer(42, 1, "OK", "250"), 50060, Ascii("42:1:OK:250")),
