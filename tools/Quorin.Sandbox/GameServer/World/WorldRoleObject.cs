@@ -15,6 +15,9 @@ internal abstract class WorldRoleObject : WorldWalkingObject
     /// <summary>The role's record; its position and facing are written from the mover when it is kept.</summary>
     public SandboxRole Role { get; }
 
+    /// <summary>The name of the stall the role keeps, or null.</summary>
+    public virtual string? StallName => null;
+
     /// <summary>The record other clients draw the role from: no worn items, no team.</summary>
     public RoleDataMini MiniRecord() => new()
     {
@@ -38,6 +41,7 @@ internal abstract class WorldRoleObject : WorldWalkingObject
         PKMode = Role.PKMode,
         PKValue = Role.PKValue,
         Camp = Role.Camp,
+        StallName = StallName,
     };
 
     protected override void AppearStanding(SandboxGameSession viewer, int mapCode) =>
