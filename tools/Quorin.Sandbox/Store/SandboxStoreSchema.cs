@@ -81,7 +81,7 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX goods_role ON goods (role_id, goods_db_id);
             """),
-        new(4, "tasks", """
+        new(5, "tasks", """
             CREATE TABLE tasks (
                 task_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
                 role_id INTEGER NOT NULL REFERENCES roles (role_id),
