@@ -47,7 +47,7 @@ public sealed class SandboxTaskTests
         player.Send(104, $"u1:{player.RoleID}:device:model");
         var role = player.TakeSingle(104).Record<RoleData>()!;
         Assert.Equal([101, 2], role.TaskDataList!.Select(t => t.DoingTaskID));
-        Assert.Equal((0, 1), role.QuestInfo!.Select(q => (q.TaskClass, q.CurTaskIndex)).Single());
+        Assert.Equal([(0, 1), (5, SandboxWorld.NoQuestDone)], role.QuestInfo!.Select(q => (q.TaskClass, q.CurTaskIndex)));
     }
 
     [Fact]

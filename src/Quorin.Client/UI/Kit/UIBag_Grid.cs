@@ -19,13 +19,10 @@ public sealed class UIBag_Grid : UIElement
     private readonly List<UIBag_Item> _slots = new();
 
     public UIBag_Grid(int viewHeight = 360)
-        : base(new ScrollViewer())
+        : base(UISkin.ScrollView((Columns * (UIItemBox.Size + 6)) + 20, viewHeight))
     {
         UITransform_SlotList = UIItemWindowFrame.SlotGrid(Columns);
-        var scroll = (ScrollViewer)Root;
-        scroll.Content = UITransform_SlotList;
-        scroll.Height = viewHeight;
-        scroll.Width = (Columns * (UIItemBox.Size + 6)) + 20;
+        ((ScrollViewer)Root).Content = UITransform_SlotList;
     }
 
     /// <summary>The container of the slots, in bag order (slot index = child index).</summary>

@@ -88,6 +88,18 @@ public static class UISkin
         return bar;
     }
 
+    /// <summary>
+    /// A vertical scroll view of a fixed size. A host without a graphics device has no scroll bar
+    /// style: the view then scrolls without bars.
+    /// </summary>
+    public static ScrollViewer ScrollView(int width, int height) =>
+        new(Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Stylesheet.DefaultStyleName) == true ? Stylesheet.DefaultStyleName : null)
+        {
+            Width = width,
+            Height = height,
+            ShowHorizontalScrollBar = false,
+        };
+
     /// <summary>A rich-text label in the body style.</summary>
     public static RichTextLabel RichText(string text = "", float size = BodyFontSize, Color? color = null, bool wrap = false) => new()
     {

@@ -96,7 +96,7 @@ public sealed partial class SandboxWorld
             record.BoundToken = role.BoundToken;
             record.StoreMoney = role.StoreMoney;
             record.TaskDataList = player.Tasks.Select(CopyTask).ToList();
-            record.QuestInfo = player.QuestLines.Select(line => new QuestInfo { TaskClass = line.TaskClass, CurTaskIndex = line.CurTaskIndex }).ToList();
+            record.QuestInfo = QuestLinesOf(player);
         }
     }
 

@@ -16,6 +16,9 @@ public sealed partial class SandboxWorld
     public const int TaskCompleted = -2;
     public const int TaskAbandoned = -1;
 
+    /// <summary>The last quest of a line the role has not completed any quest of.</summary>
+    public const int NoQuestDone = -1;
+
     /// <summary>How far from an NPC a role may stand and still talk to it.</summary>
     public const int TalkReach = 300;
 
@@ -77,6 +80,16 @@ public sealed partial class SandboxWorld
             EndTask(player, task, TaskAbandoned);
         }
     }
+
+    /// <summary>Every quest line of the table with the last quest of it the role completed (-1 for none yet).</summary>
+    private List<QuestInfo> QuestLinesOf(WorldPlayer player) =>
+        Quests.Tasks.Values.Select(t => t.TaskClass).Distinct().Order()
+            .Select(taskClass => new QuestInfo
+            {
+                TaskClass = taskClass,
+                CurTaskIndex = player.QuestLines.FirstOrDefault(line => line.TaskClass == taskClass)?.CurTaskIndex ?? NoQuestDone,
+            })
+            .ToList();
 
     // Gives the first quest of every line the role has not begun.
     private void GiveFirstTasks(WorldPlayer player)
