@@ -148,7 +148,7 @@ public sealed class UIBag : UIWindowView
     {
         if (Loader.Items.ContainsKey(item.GoodsID))
         {
-            QNGlobal.ShowItemInfo(item, ItemActions(item));
+            UIKitSeams.Items.ShowItemInfo(item, ItemActions(item));
         }
     }
 
