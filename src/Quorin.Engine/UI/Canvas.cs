@@ -284,7 +284,7 @@ public sealed class Canvas : IDisposable
             .GetField("_uiRasterizerState", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
             ?.SetValue(null, null);
 
-    private static Panel CreateFullPanel() => new()
+    private static Panel CreateFullPanel() => new SteadyPanel
     {
         Width = DesignResolution.Width,
         Height = DesignResolution.Height,

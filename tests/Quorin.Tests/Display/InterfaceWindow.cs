@@ -37,10 +37,11 @@ internal static class InterfaceWindow
             using var host = new GameHost(options);
             host.GraphicsReady += h =>
             {
-                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder);
+                fonts = FontLibrary.LoadFromFolder(FontLibrary.DefaultFolder, h.GraphicsDevice);
                 FontLibrary.Default = fonts;
                 MyraEnvironment.Game = h;
                 InterfaceFonts.Apply(fonts.GetFont(18));
+                InterfaceFonts.UseFontWhiteTexel(fonts);
                 canvas = new Canvas(h);
                 h.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => canvas.Draw());
                 setUp(h, canvas);

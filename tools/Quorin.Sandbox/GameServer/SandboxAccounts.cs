@@ -62,6 +62,10 @@ public sealed class SandboxAccounts
     /// <summary>The account's roles, oldest first.</summary>
     public IReadOnlyList<SandboxRole> RolesOf(string userID) => store.Query(SelectOfUser, Read, ("$user", userID ?? string.Empty));
 
+    /// <summary>Whether any account holds a role of that name (without regard to case).</summary>
+    public bool HasRoleNamed(string? name) =>
+        !string.IsNullOrEmpty(name) && store.ScalarInt64(CountByName, 0, ("$key", SandboxAccountStore.NameKey(name))) > 0;
+
     /// <summary>The account's role with that ID, or null (a role of another account counts as none).</summary>
     public SandboxRole? Find(string userID, int roleID) => store.Single(SelectOne, Read, ("$user", userID ?? string.Empty), ("$id", roleID));
 

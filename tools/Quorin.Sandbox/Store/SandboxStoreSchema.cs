@@ -56,7 +56,17 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX roles_user ON roles (user_id, role_id);
             """),
-        new(3, "goods and money", """
+        new(3, "voice clips", """
+            CREATE TABLE voice_clips (
+                chat_id TEXT PRIMARY KEY,
+                from_role_name TEXT NOT NULL,
+                to_role_name TEXT NOT NULL,
+                channel INTEGER NOT NULL,
+                voice BLOB NOT NULL,
+                stored_at TEXT NOT NULL
+            );
+            """),
+        new(5, "goods and money", """
             ALTER TABLE roles ADD COLUMN money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN bound_money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN token INTEGER NOT NULL DEFAULT 0;
@@ -81,7 +91,7 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX goods_role ON goods (role_id, goods_db_id);
             """),
-        new(5, "tasks", """
+        new(6, "tasks", """
             CREATE TABLE tasks (
                 task_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
                 role_id INTEGER NOT NULL REFERENCES roles (role_id),

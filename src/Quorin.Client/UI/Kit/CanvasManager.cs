@@ -247,7 +247,7 @@ public sealed partial class CanvasManager : GameBehaviour
     private static UIRoot NewRoot(SceneManager scene, string name, Panel panel) =>
         new SceneObject(scene, name).AddComponent(new UIRoot(panel));
 
-    private static Panel FullPanel() => new()
+    private static Panel FullPanel() => new SteadyPanel
     {
         Width = DesignResolution.Width,
         Height = DesignResolution.Height,

@@ -86,11 +86,12 @@ public static class UIKitSeams
     private static Vector2 DefaultWorldToInterface(SceneObject target)
     {
         var world = target.Transform.Position;
-        foreach (var camera in target.Scene.Registered<Camera2D>())
+        var cameras = target.Scene.Registered<Camera2D>();
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.TargetTexture is null)
+            if (cameras[i].TargetTexture is null)
             {
-                return camera.WorldToScreen(world);
+                return cameras[i].WorldToScreen(world);
             }
         }
 

@@ -12,7 +12,8 @@ namespace Quorin.Sandbox.GameServer.Chat;
 /// near (the speaker's view on its map), world (every role in play), faction (the roles of its
 /// faction) and private (the named role). Team, guild and family lines are answered with a notice,
 /// since those groups are not kept yet. The server's own channels and the item channels are refused.
-/// Linked items and pets are not passed on (the bag is not kept yet).
+/// Linked items and pets are not passed on (the bag is not kept yet). The line's tags are taken out
+/// and its markers become links (<see cref="SandboxChatLinks"/>).
 /// </summary>
 public sealed class SandboxChat
 {
@@ -56,7 +57,7 @@ public sealed class SandboxChat
             return;
         }
 
-        var content = (line.Content ?? string.Empty).Trim();
+        var content = SandboxChatLinks.WithoutTags(line.Content).Trim();
         if (content.Length == 0)
         {
             return;
@@ -68,7 +69,7 @@ public sealed class SandboxChat
             return;
         }
 
-        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = content, Channel = line.Channel };
+        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = SandboxChatLinks.Rewrite(content, world.Catalog), Channel = line.Channel };
         IEnumerable<WorldListener> audience;
         switch (line.Channel)
         {
