@@ -36,7 +36,7 @@ public sealed class UIBag : UIWindowView
     private const int MoneyBoxWidth = 150;
 
     public UIBag()
-        : base(WindowTitle, 780, 640)
+        : base(WindowTitle, 780, 550)
     {
         UIText_SlotCount = WindowWidgets.Cell(string.Empty, 120, UISkin.HintText);
         UIButton_SortBag = WindowWidgets.ActionButton(SortCaption, 120, () => Sort?.Invoke());
