@@ -35,8 +35,7 @@ public sealed partial class PlayZone
                 ShowGain(BottomTextDecorationType.Money, MoneyGainFormat, MoneyGainChatFormat, Int(f, 1) - (long)role.Money);
                 ShowGain(BottomTextDecorationType.BoundMoney, BoundMoneyGainFormat, null, Int(f, 2) - (long)role.BoundMoney);
                 (role.Money, role.BoundMoney) = (Int(f, 1), Int(f, 2));
-                UIMoneyManager.Instance?.UpdateValue(MoneyType.Bac);
-                UIMoneyManager.Instance?.UpdateValue(MoneyType.BacKhoa);
+                Redraw(MoneyType.Bac, MoneyType.BacKhoa);
             }
         });
         t.Add(TCPGameServerCmds.CMD_SPR_TokenCHANGE, NetBody.Text, static (root, e) =>
@@ -46,8 +45,7 @@ public sealed partial class PlayZone
                 ShowGain(BottomTextDecorationType.Coupon, TokenGainFormat, TokenGainChatFormat, Int(f, 1) - (long)role.Token);
                 ShowGain(BottomTextDecorationType.Coupon_Bound, BoundTokenGainFormat, BoundTokenGainChatFormat, Int(f, 2) - (long)role.BoundToken);
                 (role.Token, role.BoundToken) = (Int(f, 1), Int(f, 2));
-                UIMoneyManager.Instance?.UpdateValue(MoneyType.Dong);
-                UIMoneyManager.Instance?.UpdateValue(MoneyType.DongKhoa);
+                Redraw(MoneyType.Dong, MoneyType.DongKhoa);
             }
         });
         t.Add(TCPGameServerCmds.CMD_SPR_GET_STORE_MONEY, NetBody.Text, static (root, e) =>
@@ -74,6 +72,12 @@ public sealed partial class PlayZone
         -3 => CarriedMoneyLimitText,
         _ => string.Format(CultureInfo.InvariantCulture, StoreMoneyFailedFormat, result),
     };
+
+    private static void Redraw(MoneyType kind, MoneyType boundKind)
+    {
+        UIMoneyManager.Instance?.UpdateValue(kind);
+        UIMoneyManager.Instance?.UpdateValue(boundKind);
+    }
 
     // A gain shows as a bottom text in the money format, and as a chat line where the kind has one.
     private static void ShowGain(BottomTextDecorationType type, string format, string? chatFormat, long gain)

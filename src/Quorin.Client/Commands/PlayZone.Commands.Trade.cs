@@ -230,23 +230,14 @@ public sealed partial class PlayZone
                 Notice(string.Format(CultureInfo.InvariantCulture, ExchangeUnlockedFormat, RichTextParser.Escape(partnerName)));
                 break;
             case GoodsExchangeCmds.Done:
-                CloseExchange(data);
-                if (first >= 0)
-                {
-                    Notice(ExchangeDoneText);
-                }
-                else if (first switch
+                EndExchange(data, first, first switch
                 {
                     -11 or -1011 => ExchangeOwnBagFullText,
                     -1 or -1001 => ExchangePartnerBagFullText,
                     -2 => ExchangeOwnMoneyShortText,
                     -12 => ExchangePartnerMoneyShortText,
                     _ => null,
-                } is { } text)
-                {
-                    Notice(text);
-                }
-
+                });
                 break;
         }
     }
@@ -291,23 +282,28 @@ public sealed partial class PlayZone
                 Notice(ExchangePartnerUnlockedText);
                 break;
             case GoodsExchangeCmds.Done:
-                CloseExchange(data);
-                if (first >= 0)
-                {
-                    Notice(ExchangeDoneText);
-                }
-                else if (first switch
+                EndExchange(data, first, first switch
                 {
                     -11 => ExchangePartnerSideBagFullText,
                     -2 => ExchangePartnerMoneyShortText,
                     -1 => ExchangeOwnSideBagFullText,
                     _ => null,
-                } is { } text)
-                {
-                    Notice(text);
-                }
-
+                });
                 break;
+        }
+    }
+
+    // The trade is over: it closes, then the success or the refusal's notice (none for an unknown refusal).
+    private void EndExchange(GData data, int result, string? refusal)
+    {
+        CloseExchange(data);
+        if (result >= 0)
+        {
+            Notice(ExchangeDoneText);
+        }
+        else if (refusal is not null)
+        {
+            Notice(refusal);
         }
     }
 
