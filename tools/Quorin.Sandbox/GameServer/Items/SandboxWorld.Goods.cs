@@ -149,6 +149,34 @@ public sealed partial class SandboxWorld
     }
 
     /// <summary>
+    /// What the server hands the session's role from elsewhere (a mail's attachment, an award): the
+    /// goods into its bag and the money to it, all or nothing. False when the role does not play or
+    /// the goods do not fit in its bag.
+    /// </summary>
+    internal bool Award(SandboxGameSession session, IReadOnlyList<SandboxGoodsSeed> goods, int boundMoney = 0, int boundToken = 0)
+    {
+        lock (gate)
+        {
+            if (PlayerOf(session) is not { } player || !Give(player, goods, hint: 1))
+            {
+                return false;
+            }
+
+            if (boundMoney > 0)
+            {
+                ChangeMoney(player, BoundSilver, boundMoney);
+            }
+
+            if (boundToken > 0)
+            {
+                ChangeMoney(player, BoundCoins, boundToken);
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
     /// Gives the role <paramref name="incoming"/> when all of it fits in the bag: stacks grow (131
     /// ModValue) and new ones come (130), each told with <paramref name="hint"/> (1: the client
     /// shows what was gained). False, and nothing changed, when it does not fit.
