@@ -1,8 +1,10 @@
 using System.Globalization;
 using Quorin.Client.Commands;
+using Quorin.Client.UI.Chat;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.Network;
+using Quorin.Network.Records;
 
 namespace Quorin.Client.UI.Root;
 
@@ -23,17 +25,14 @@ public sealed partial class PlayZone
     public const string CarriedMoneyLimitText = "Số bạc mang theo đã vượt quá giới hạn!";
     public const string StoreMoneyFailedFormat = "Thao tác thất bại, mã lỗi: {0}!";
 
-    /// <summary>The small chat box of the HUD, a part of a later build.</summary>
-    private const string ChatBoxMini = "UIChatBoxMini";
-
     private static void RegisterMoneyCommands(NetCommandTable t)
     {
         t.Add(TCPGameServerCmds.CMD_SPR_MONEYCHANGE, NetBody.Text, static (root, e) =>
         {
             if (root.Checked(e, 3) is { } f && IsOwn(Int(f, 0)) && Global.Data?.RoleData is { } role)
             {
-                ShowGain(BottomTextDecorationType.Money, MoneyGainFormat, MoneyGainChatFormat, Int(f, 1) - (long)role.Money);
-                ShowGain(BottomTextDecorationType.BoundMoney, BoundMoneyGainFormat, null, Int(f, 2) - (long)role.BoundMoney);
+                root.ShowGain(BottomTextDecorationType.Money, MoneyGainFormat, MoneyGainChatFormat, Int(f, 1) - (long)role.Money);
+                root.ShowGain(BottomTextDecorationType.BoundMoney, BoundMoneyGainFormat, null, Int(f, 2) - (long)role.BoundMoney);
                 (role.Money, role.BoundMoney) = (Int(f, 1), Int(f, 2));
                 Redraw(MoneyType.Bac, MoneyType.BacKhoa);
             }
@@ -42,8 +41,8 @@ public sealed partial class PlayZone
         {
             if (root.Checked(e, 3) is { } f && IsOwn(Int(f, 0)) && Global.Data?.RoleData is { } role)
             {
-                ShowGain(BottomTextDecorationType.Coupon, TokenGainFormat, TokenGainChatFormat, Int(f, 1) - (long)role.Token);
-                ShowGain(BottomTextDecorationType.Coupon_Bound, BoundTokenGainFormat, BoundTokenGainChatFormat, Int(f, 2) - (long)role.BoundToken);
+                root.ShowGain(BottomTextDecorationType.Coupon, TokenGainFormat, TokenGainChatFormat, Int(f, 1) - (long)role.Token);
+                root.ShowGain(BottomTextDecorationType.Coupon_Bound, BoundTokenGainFormat, BoundTokenGainChatFormat, Int(f, 2) - (long)role.BoundToken);
                 (role.Token, role.BoundToken) = (Int(f, 1), Int(f, 2));
                 Redraw(MoneyType.Dong, MoneyType.DongKhoa);
             }
@@ -79,8 +78,9 @@ public sealed partial class PlayZone
         UIMoneyManager.Instance?.UpdateValue(boundKind);
     }
 
-    // A gain shows as a bottom text in the money format, and as a chat line where the kind has one.
-    private static void ShowGain(BottomTextDecorationType type, string format, string? chatFormat, long gain)
+    // A gain shows as a bottom text in the money format and, where the kind has one, as a line of the
+    // small chat box while it is shown.
+    private void ShowGain(BottomTextDecorationType type, string format, string? chatFormat, long gain)
     {
         if (gain <= 0)
         {
@@ -89,9 +89,14 @@ public sealed partial class PlayZone
 
         var amount = QNGlobal.GetDisplayMoney(gain);
         QNGlobal.ShowTextForExpMoneyOrGatherMakePoint((int)type, string.Format(CultureInfo.InvariantCulture, format, amount));
-        if (chatFormat is not null)
+        if (chatFormat is not null && Hud<UIChatBoxMini>(HudPartStep.ChatBoxMini) is { IsShown: true } box)
         {
-            LogMissing(ChatBoxMini);
+            box.AddMessage(new SpriteChat
+            {
+                Channel = (int)ChatChannel.Default,
+                Content = string.Format(CultureInfo.InvariantCulture, chatFormat, amount),
+                TickTime = QNGlobal.GetCurrentTimeMilis(),
+            });
         }
     }
 }

@@ -143,6 +143,11 @@ public sealed class GoodsCaseTests
             var bag = OpenBag(p);
             Assert.Equal((QNGlobal.GetDisplayMoney(12500), "300"), (bag.UIMoneyBox_MoneyAmount.UIText_Value.Text, bag.UIMoneyBox_BoundMoneyAmount.UIText_Value.Text));
         }),
+        ["138 with a gain writes it in the small chat box"] = new(_ => Command(CMD_SPR_MONEYCHANGE, $"{Own}:2500:0"), p =>
+        {
+            var box = (Quorin.Client.UI.Chat.UIChatBoxMini)p.Root.HudParts[HudPartStep.ChatBoxMini];
+            Assert.Contains(box.chatContentList, line => line.Text.Contains("2500 Bạc", StringComparison.Ordinal));
+        }),
         ["138 with less silver still stores it"] = new(p => p.Role.Money = 900, _ => Command(CMD_SPR_MONEYCHANGE, $"{Own}:100:0"), p => Assert.Equal(100, p.Role.Money)),
         ["138 of another role changes nothing"] = new(_ => Command(CMD_SPR_MONEYCHANGE, $"{Other}:100:5"), p => Assert.Equal(0, p.Role.Money)),
         ["170 takes the coins and the money boxes show them"] = new(Bag(), _ => Command(CMD_SPR_TokenCHANGE, $"{Own}:40:7"), p =>
