@@ -158,6 +158,7 @@ internal sealed class SandboxLoginConversation
 
         session.RoleID = role.RoleID;
         session.InPlay = false;
+        var (teamID, leaderID) = world.TeamOf(role.RoleID);
         var record = new RoleData
         {
             RoleID = role.RoleID,
@@ -183,8 +184,8 @@ internal sealed class SandboxLoginConversation
             AttackSpeed = 100,
             CastSpeed = 100,
             CurrentPetID = -1,
-            TeamID = -1,
-            TeamLeaderRoleID = -1,
+            TeamID = teamID,
+            TeamLeaderRoleID = leaderID,
             GMAuth = role.GMAuth,
             SubID = world.RoleBranch,
             SkillDataList = world.KnownSkills(role),

@@ -66,7 +66,28 @@ public static class SandboxStoreSchema
                 stored_at TEXT NOT NULL
             );
             """),
-        new(5, "goods and money", """
+        new(4, "teams", """
+            CREATE TABLE teams (
+                team_id INTEGER PRIMARY KEY,
+                leader_role_id INTEGER NOT NULL
+            );
+            CREATE TABLE team_members (
+                role_id INTEGER PRIMARY KEY,
+                team_id INTEGER NOT NULL REFERENCES teams (team_id) ON DELETE CASCADE,
+                joined INTEGER NOT NULL
+            );
+            CREATE INDEX team_members_team ON team_members (team_id, joined);
+            """),
+        new(5, "duel_results", """
+            CREATE TABLE duel_results (
+                duel_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                winner_role_id INTEGER NOT NULL,
+                loser_role_id INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL
+            );
+            CREATE INDEX duel_results_winner ON duel_results (winner_role_id);
+            """),
+        new(6, "goods and money", """
             ALTER TABLE roles ADD COLUMN money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN bound_money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN token INTEGER NOT NULL DEFAULT 0;
@@ -91,7 +112,7 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX goods_role ON goods (role_id, goods_db_id);
             """),
-        new(6, "tasks", """
+        new(7, "tasks", """
             CREATE TABLE tasks (
                 task_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
                 role_id INTEGER NOT NULL REFERENCES roles (role_id),

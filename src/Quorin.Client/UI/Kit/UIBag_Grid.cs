@@ -19,10 +19,14 @@ public sealed class UIBag_Grid : UIElement
     private readonly List<UIBag_Item> _slots = new();
 
     public UIBag_Grid(int viewHeight = 360)
-        : base(UISkin.ScrollView((Columns * (UIItemBox.Size + 6)) + 20, viewHeight))
+        : this(UIItemWindowFrame.SlotGrid(Columns), viewHeight)
     {
-        UITransform_SlotList = UIItemWindowFrame.SlotGrid(Columns);
-        ((ScrollViewer)Root).Content = UITransform_SlotList;
+    }
+
+    private UIBag_Grid(Grid slots, int viewHeight)
+        : base(UISkin.ScrollView(slots, (Columns * (UIItemBox.Size + 6)) + 20, viewHeight))
+    {
+        UITransform_SlotList = slots;
     }
 
     /// <summary>The container of the slots, in bag order (slot index = child index).</summary>

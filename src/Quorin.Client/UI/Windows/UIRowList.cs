@@ -21,8 +21,7 @@ public sealed class UIRowList
         _empty.HorizontalAlignment = HorizontalAlignment.Left;
         Panel.Widgets.Add(_empty);
 
-        Widget = UISkin.ScrollView(width, height);
-        Widget.Content = Panel;
+        Widget = WindowWidgets.ScrollView(Panel, width, height);
     }
 
     public ScrollViewer Widget { get; }
@@ -55,5 +54,4 @@ public sealed class UIRowList
         Panel.Widgets.Add(row);
         _empty.Visible = false;
     }
-
 }

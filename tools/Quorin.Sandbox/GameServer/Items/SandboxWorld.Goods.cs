@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer.Items;
@@ -362,6 +361,4 @@ public sealed partial class SandboxWorld
         Strong = item.Strong,
         Series = item.Series,
     };
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -86,6 +86,7 @@ public sealed partial class SandboxWorld
                 Save(player);
             }
 
+            TeamOnPlace(player);
             UpdateViews(state);
             GiveFirstTasks(player);
             if (forced is not null)
@@ -117,6 +118,8 @@ public sealed partial class SandboxWorld
 
     private void Remove(WorldPlayer player)
     {
+        FightsOnLeave(player);
+        TeamOnLeave(player);
         Unplace(player);
         Save(player);
     }

@@ -53,6 +53,9 @@ public sealed class SandboxWorldOptions
     /// <summary>The rules of goods, money, shops, trade and stalls that the tables do not give.</summary>
     public SandboxItemOptions Items { get; set; } = new();
 
+    /// <summary>The rules of teams, duels, rankings and the player search.</summary>
+    public Players.SandboxPlayersOptions Players { get; set; } = new();
+
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =
     [
