@@ -192,8 +192,6 @@ public sealed partial class PlayZone
         }
     }
 
-    private static void Notice(string text) => QNGlobal.AddNotification(text);
-
     private static string Filled(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 
     // The answer to the player's own step with the partner.

@@ -66,6 +66,9 @@ public sealed partial class PlayZone
         RegisterGoodsCommands(table);
         RegisterMoneyCommands(table);
         RegisterTradeCommands(table);
+        RegisterMailCommands(table);
+        RegisterWelfareCommands(table);
+        RegisterWindowCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

@@ -255,13 +255,13 @@ public sealed class GoodsCaseTests
     private static UIBag OpenBag(PlayFixture play) =>
         play.Canvas.DynamicUIRoot.ChildContainer!.Widgets.Select(w => w.Tag).OfType<UIBag>().Single();
 
-    private static void TaskBox(PlayFixture play) => play.Root.OpenUITaskBox();
+    private static void TaskBox(PlayFixture play) => play.Root.ShowUITaskBox();
 
     private static Action<PlayFixture> Doing(int value1) => p =>
     {
         p.Role.TaskDataList = [new TaskData { DbID = 9, DoingTaskID = Talk, DoingTaskVal1 = value1 }];
         p.Role.QuestInfo = [new QuestInfo { TaskClass = 0, CurTaskIndex = -1 }];
-        p.Root.OpenUITaskBox();
+        p.Root.ShowUITaskBox();
     };
 
     private static void Partner(PlayFixture play) => Global.Data!.OtherRoles[Other] = new RoleData { RoleID = Other, RoleName = "Tô Tần" };

@@ -213,7 +213,7 @@ public sealed class SandboxGoodsTests
         var player = world.Enter("u1", "Tiểu Long");
         player.TakeNew();
 
-        player.Send(128, $"{player.RoleID}:2:3:1:-1"); // three Hồi Nguyên Đan of the medicine shop, 60 each
+        player.Send(128, $"{player.RoleID}:2:3:1:-1"); // three Hồi Nguyên Đan of the grocer's, 60 each
         var sent = player.TakeNew();
         var bought = Single<AddGoodsData>(sent, 130);
         Assert.Equal((Elixir, 3, 4), (bought.GoodsID, bought.GoodsNum, bought.BagIndex));
@@ -247,12 +247,12 @@ public sealed class SandboxGoodsTests
         var player = world.Enter("u1", "Tiểu Long");
         player.TakeNew();
 
-        player.Send(128, $"{player.RoleID}:2:2:3:-1"); // two Dược Thảo of the bound-silver shop
+        player.Send(128, $"{player.RoleID}:1:1:3:-1"); // a Thiết Kiếm of the smithy, which takes bound silver
         var sent = player.TakeNew();
-        Assert.Equal((7201, 2, 1), (Single<AddGoodsData>(sent, 130).GoodsID, Single<AddGoodsData>(sent, 130).GoodsNum, Single<AddGoodsData>(sent, 130).Binding));
-        Assert.Contains(sent, c => c.CmdID == 138 && c.Text.EndsWith(":20000:" + (5000 - (2 * Price(world, 7201))), StringComparison.Ordinal));
+        Assert.Equal((Sword, 1, 1), (Single<AddGoodsData>(sent, 130).GoodsID, Single<AddGoodsData>(sent, 130).GoodsNum, Single<AddGoodsData>(sent, 130).Binding));
+        Assert.Contains(sent, c => c.CmdID == 138 && c.Text == $"{player.RoleID}:20000:{5000 - Price(world, Sword)}");
 
-        player.Send(128, $"{player.RoleID}:3:1:3:-1");
+        player.Send(128, $"{player.RoleID}:2:1:3:-1");
         sent = player.TakeNew();
         Assert.Equal(SandboxWorld.BagFullState, Single<SCModGoods>(sent, 131).State);
         Assert.DoesNotContain(sent, c => c.CmdID is 128 or 138);

@@ -87,7 +87,47 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX duel_results_winner ON duel_results (winner_role_id);
             """),
-        new(6, "goods and money", """
+        new(6, "mail, friends and welfare", """
+            CREATE TABLE mails (
+                mail_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                sender_name TEXT NOT NULL,
+                subject TEXT NOT NULL,
+                content TEXT NOT NULL,
+                send_time TEXT NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0,
+                bound_money INTEGER NOT NULL DEFAULT 0,
+                bound_token INTEGER NOT NULL DEFAULT 0,
+                goods_id INTEGER NOT NULL DEFAULT -1,
+                goods_count INTEGER NOT NULL DEFAULT 0,
+                fetched INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX mails_role ON mails (role_id, mail_id);
+            CREATE TABLE mail_welcomes (
+                role_id INTEGER PRIMARY KEY
+            );
+            CREATE TABLE friends (
+                db_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                other_role_id INTEGER NOT NULL,
+                friend_type INTEGER NOT NULL,
+                UNIQUE (role_id, other_role_id)
+            );
+            CREATE TABLE role_logins (
+                role_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, day)
+            );
+            CREATE TABLE welfare_awards (
+                role_id INTEGER NOT NULL,
+                kind INTEGER NOT NULL,
+                award_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, kind, award_id, day)
+            );
+            """),
+        new(7, "goods and money", """
             ALTER TABLE roles ADD COLUMN money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN bound_money INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE roles ADD COLUMN token INTEGER NOT NULL DEFAULT 0;
@@ -112,7 +152,7 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX goods_role ON goods (role_id, goods_db_id);
             """),
-        new(7, "tasks", """
+        new(8, "tasks", """
             CREATE TABLE tasks (
                 task_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
                 role_id INTEGER NOT NULL REFERENCES roles (role_id),

@@ -62,7 +62,7 @@ public sealed class BagAgainstSandboxTests : IDisposable
         Start();
         var bag = OpenBag();
         Assert.Equal([1, 101], Role.TaskDataList!.Select(t => t.DoingTaskID));
-        play.Root.OpenUITaskBox();
+        play.Root.ShowUITaskBox();
         play.Frames(1);
         Assert.Equal(2, play.Root.UITaskBox!.UIList_Tasks.Rows.Count);
 
@@ -118,11 +118,11 @@ public sealed class BagAgainstSandboxTests : IDisposable
     {
         Start();
         var bag = OpenBag();
-        var shop = server.World.FindShop(1)!;
-        var article = shop.Articles.Single(a => a.ItemID == Elixir);
-        var price = server.World.PriceOf(shop, article);
+        var shop = server.World.Shops.ByID(1)!;
+        var article = shop.Goods.ToList().FindIndex(g => g.ItemID == Elixir) + 1;
+        var price = server.World.PriceOf(Elixir);
 
-        SafeInvoke.Send(game => game.SpriteBuyGoods(article.ID, 3, shop.ShopID, -1));
+        SafeInvoke.Send(game => game.SpriteBuyGoods(article, 3, shop.ID, -1));
         Until(() => Role.GoodsDataList!.Any(g => g.GoodsID == Elixir), "the goods bought");
         Until(() => Role.Money == 20_000 - (3 * price), "the silver to fall");
         Assert.Equal(QNGlobal.GetDisplayMoney(20_000 - (3 * price)), bag.UIMoneyBox_MoneyAmount.UIText_Value.Text);

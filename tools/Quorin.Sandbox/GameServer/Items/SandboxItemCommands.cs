@@ -8,7 +8,7 @@ namespace Quorin.Sandbox.GameServer.Items;
 /// <summary>
 /// The client commands of goods, money, shops, trade, stalls and quests (docs/game-server-conversation.md):
 /// pick-up (150), use (160), goods changes (131), bag sort (237), shop buy (128) and sell (129), trade
-/// steps (172), stall steps (175), talking to an NPC (50004) and giving up a quest (156). A body that
+/// steps (172), stall steps (175) and giving up a quest (156). A body that
 /// does not read is dropped; the first field (the role) is never trusted: the session's role acts.
 /// </summary>
 internal sealed class SandboxItemCommands
@@ -36,7 +36,6 @@ internal sealed class SandboxItemCommands
         commands.Register((int)TCPGameServerCmds.CMD_SPR_NPC_SALEOUT, Numbers(2, (s, f) => world.Sell(s, f[1])));
         commands.Register((int)TCPGameServerCmds.CMD_SPR_GOODSEXCHANGE, Numbers(4, (s, f) => world.ExchangeStep(s, f[1], f[2], f[3])));
         commands.Register((int)TCPGameServerCmds.CMD_SPR_GOODSSTALL, Stall);
-        commands.Register((int)TCPGameServerCmds.CMD_QN_CLICKON_NPC, Numbers(1, (s, f) => world.TalkTo(s, f[0])));
         commands.Register((int)TCPGameServerCmds.CMD_SPR_ABANDONTASK, Numbers(3, (s, f) => world.AbandonTask(s, f[1])));
     }
 

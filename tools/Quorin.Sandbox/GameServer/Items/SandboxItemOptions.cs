@@ -36,14 +36,6 @@ public sealed class SandboxItemOptions
         new(7003, 10),
     ];
 
-    /// <summary>The NPCs' shops.</summary>
-    public List<SandboxShop> Shops { get; set; } =
-    [
-        new(1, "Tiệm Thuốc", 1, 2003, [new(1, 7001), new(2, 7002), new(3, 7003), new(4, 7005)]),
-        new(2, "Lò Rèn", 1, 2002, [new(1, 3101), new(2, 3102), new(3, 3103), new(4, 2101), new(5, 2701), new(6, 2401)]),
-        new(3, "Tạp Hóa", 0, 2007, [new(1, 7003, Bind: 1), new(2, 7201, Bind: 1), new(3, 7202, Bind: 1)]),
-    ];
-
     /// <summary>The roles the sandbox keeps standing as trading partners; the second keeps a stall.</summary>
     public List<SandboxTraderSeed> Traders { get; set; } =
     [

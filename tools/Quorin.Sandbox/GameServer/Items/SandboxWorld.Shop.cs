@@ -1,6 +1,7 @@
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer.Items;
+using Quorin.Sandbox.GameServer.Npcs;
 
 namespace Quorin.Sandbox.GameServer.World;
 
@@ -20,12 +21,11 @@ public sealed partial class SandboxWorld
     public const string NoCoinsText = "Số đồng không đủ!";
     public const string NoBoundCoinsText = "Số đồng khóa không đủ!";
 
-    /// <summary>A shop of the rules, by identifier.</summary>
-    public SandboxShop? FindShop(int shopID) => rules.Items.Shops.FirstOrDefault(shop => shop.ShopID == shopID);
+    /// <summary>The NPCs' shops of the content.</summary>
+    public SandboxShopTable Shops { get; }
 
-    /// <summary>What a piece of an article costs in its shop's money: the coin kinds take the article's price, the silver kinds its template's.</summary>
-    public int PriceOf(SandboxShop shop, SandboxShopArticle article) =>
-        shop.MoneyType is Coins or BoundCoins ? Math.Max(0, article.GoodsPrice) : Items.Find(article.ItemID)?.Price ?? 0;
+    /// <summary>What a piece of a shop's good costs in the shop's money: its template's price.</summary>
+    public int PriceOf(int itemID) => Items.Find(itemID)?.Price ?? 0;
 
     /// <summary>What a shop pays for one piece of an item: half its template's price, toward zero.</summary>
     public int SellPriceOf(GoodsData item) => Math.Max(0, (Items.Find(item.GoodsID)?.Price ?? 0) / 2);
@@ -51,18 +51,12 @@ public sealed partial class SandboxWorld
                 return;
             }
 
-            var shop = FindShop(shopID);
-            if (shop?.Articles.FirstOrDefault(a => a.ID == articleID) is not { } article)
+            if (Shops.ByID(shopID) is not { } shop || SandboxShopTable.Article(shop, articleID) is not { } article || count < 1 || count > MaxBuyCount)
             {
                 return;
             }
 
-            if (count < 1 || count > MaxBuyCount)
-            {
-                return;
-            }
-
-            var price = (long)PriceOf(shop, article) * count;
+            var price = (long)PriceOf(article.ItemID) * count;
             if (price > MoneyIn(player.Role, shop.MoneyType))
             {
                 Notice(player.Session, NoMoneyText(shop.MoneyType));

@@ -19,9 +19,6 @@ public sealed partial class SandboxWorld
     /// <summary>The last quest of a line the role has not completed any quest of.</summary>
     public const int NoQuestDone = -1;
 
-    /// <summary>How far from an NPC a role may stand and still talk to it.</summary>
-    public const int TalkReach = 300;
-
     /// <summary>The quests of the content.</summary>
     public SandboxTaskTable Quests { get; }
 
@@ -34,18 +31,12 @@ public sealed partial class SandboxWorld
         }
     }
 
-    /// <summary>A talk with the NPC <paramref name="npcID"/> of the role's map (50004): quests that end with it are done.</summary>
-    internal void TalkTo(SandboxGameSession session, int npcID)
+    /// <summary>A talk of the session's role with <paramref name="npc"/> (50004, the NPC in reach): the quests that end with it are done.</summary>
+    internal void TalkedTo(SandboxGameSession session, SandboxNpcSpawn npc)
     {
         lock (gate)
         {
             if (PlayerOf(session) is not { Placed: true, Dead: false } player)
-            {
-                return;
-            }
-
-            var npc = StateOf(player.Role.MapCode).Npcs.FirstOrDefault(n => n.Spawn.NPCID == npcID);
-            if (npc is null || Distance(player.Mover, npc.Mover) > TalkReach)
             {
                 return;
             }
@@ -57,8 +48,8 @@ public sealed partial class SandboxWorld
                     continue;
                 }
 
-                var talked = template.TargetType == SandboxTaskTemplate.TalkTarget && template.TargetNPC == npc.Spawn.Code;
-                var handedIn = template.TargetType == SandboxTaskTemplate.KillTarget && task.DoingTaskVal1 >= template.TargetNum && template.DestNPC == npc.Spawn.Code;
+                var talked = template.TargetType == SandboxTaskTemplate.TalkTarget && template.TargetNPC == npc.Code;
+                var handedIn = template.TargetType == SandboxTaskTemplate.KillTarget && task.DoingTaskVal1 >= template.TargetNum && template.DestNPC == npc.Code;
                 if (talked || handedIn)
                 {
                     CompleteTask(player, task, template);

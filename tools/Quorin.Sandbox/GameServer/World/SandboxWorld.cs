@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Quorin.Sandbox.GameServer.Items;
+using Quorin.Sandbox.GameServer.Npcs;
 using Quorin.Sandbox.GameServer.Tasks;
 
 namespace Quorin.Sandbox.GameServer.World;
@@ -53,7 +54,8 @@ public sealed partial class SandboxWorld
         Skills = folder is null ? Combat.SandboxSkillTable.Empty : Combat.SandboxSkillTable.Load(folder);
         Items = folder is null ? SandboxItemTable.Empty : SandboxItemTable.Load(folder);
         Quests = folder is null ? SandboxTaskTable.Empty : SandboxTaskTable.Load(folder);
-        foreach (var problem in Catalog.Problems.Concat(Skills.Problems).Concat(Items.Problems).Concat(Quests.Problems))
+        Shops = folder is null ? SandboxShopTable.Empty : SandboxShopTable.Load(folder);
+        foreach (var problem in Catalog.Problems.Concat(Skills.Problems).Concat(Items.Problems).Concat(Quests.Problems).Concat(Shops.Problems))
         {
             logger.LogWarning("Content: {Problem}", problem);
         }
