@@ -31,6 +31,7 @@ namespace Quorin.Tests.UI.Root;
 public sealed class BagAgainstSandboxTests : IDisposable
 {
     private const int SmithNpc = 1; // the first NPC of the map: template 2002, Thợ Rèn Họ Lý
+    private const int GrocerNpc = 2; // template 2007, whose shop sells Hồi Nguyên Đan
     private const int Wolf = 0x7F010000 + 1;
     private const int Merchant = 1_000_001_001; // the first trader
     private const int Sword = 3102;
@@ -40,7 +41,7 @@ public sealed class BagAgainstSandboxTests : IDisposable
     private const int IronFist = 1101;
 
     private readonly PlayFixture play = new();
-    private readonly SandboxTestContent content = new([(2002, 80, 40)], [(1001, 100, 30)]);
+    private readonly SandboxTestContent content = new([(2002, 80, 40), (2007, 60, 20)], [(1001, 100, 30)]);
     private SandboxGameServer server = null!;
 
     public BagAgainstSandboxTests()
@@ -118,21 +119,59 @@ public sealed class BagAgainstSandboxTests : IDisposable
     {
         Start();
         var bag = OpenBag();
-        var shop = server.World.Shops.ByID(1)!;
-        var article = shop.Goods.ToList().FindIndex(g => g.ItemID == Elixir) + 1;
+        QN_TCPHandler.NPCClick(GrocerNpc);
+        Until(() => play.Root.UIShop?.Data is not null, "the grocer's shop");
+        var shop = play.Root.UIShop!;
+        var article = shop.Data!.Items!.Single(a => a.ItemID == Elixir);
         var price = server.World.PriceOf(Elixir);
 
-        SafeInvoke.Send(game => game.SpriteBuyGoods(article, 3, shop.ID, -1));
+        shop.Buy!(article, 3);
         Until(() => Role.GoodsDataList!.Any(g => g.GoodsID == Elixir), "the goods bought");
         Until(() => Role.Money == 20_000 - (3 * price), "the silver to fall");
         Assert.Equal(QNGlobal.GetDisplayMoney(20_000 - (3 * price)), bag.UIMoneyBox_MoneyAmount.UIText_Value.Text);
         var bought = Role.GoodsDataList!.Single(g => g.GoodsID == Elixir);
         Assert.Same(bought, bag.UIBag_Grid.Slots[bought.BagIndex].Data);
 
-        SafeInvoke.Send(game => game.SpriteBuyOutGoods(bought.Id));
+        shop.Sell!(bought);
         Until(() => Role.GoodsDataList!.All(g => g.GoodsID != Elixir), "the goods sold");
         Until(() => Role.Money == 20_000 - (3 * price) + (3 * (price / 2)), "half the price back");
         Assert.Null(bag.UIBag_Grid.Slots[bought.BagIndex].Data);
+        Until(() => shop.BuyBackList.Any(g => g.Id == bought.Id), "the sale on the shop's buy-back list");
+
+        // Bought back for what it fetched.
+        shop.BuyBack!(shop.BuyBackList.Single(g => g.Id == bought.Id));
+        Until(() => Role.GoodsDataList!.Any(g => g.GoodsID == Elixir), "the goods bought back");
+        Until(() => Role.Money == 20_000 - (3 * price), "the silver paid back");
+        Until(() => shop.BuyBackList.Count == 0, "the buy-back list emptied");
+    }
+
+    [Fact]
+    public void The_welcome_letters_attachment_lands_in_the_bag_and_a_friend_is_added_and_removed()
+    {
+        Start();
+        var bag = OpenBag();
+        server.Accounts.TryCreateRole("100002", id => new SandboxRole { RoleID = id, RoleName = "Tô Tần", MapCode = MapFixtures.TinyMap }, "Tô Tần", out var friend);
+
+        SafeInvoke.Send(game => game.SpriteGetUserMailList());
+        Until(() => play.Root.UIMailBox is not null && Global.Data!.MailDataList is { Count: > 0 }, "the mail box with the welcome letter");
+        var box = play.Root.UIMailBox!;
+        var letter = Global.Data!.MailDataList!.Single();
+        box.ReadMail!(letter.MailID);
+        Until(() => letter.IsRead == 1, "the letter read");
+        box.GetAllStickItemsAndMoney!(letter.MailID);
+        Until(() => Role.GoodsDataList!.Any(g => g.GoodsID == Salve && g.Binding == 1), "the attachment in the bag");
+        var gift = Role.GoodsDataList!.Single(g => g.GoodsID == Salve && g.Binding == 1);
+        Assert.Equal(Quorin.Sandbox.GameServer.Mail.SandboxMail.WelcomeGoodsCount, gift.GCount);
+        Assert.Same(gift, bag.UIBag_Grid.Slots[gift.BagIndex].Data);
+        Until(() => letter.HasFetchAttachment == 0, "the letter emptied");
+
+        SafeInvoke.Send(game => game.SpriteGetFriends());
+        Until(() => play.Root.UIFriendBox is not null, "the friend box");
+        play.Root.UIFriendBox!.AddFriend!(-1, friend!.RoleID, friend.RoleName, 0);
+        Until(() => Global.Data!.FriendDataList?.Any(f => f.OtherRoleID == friend.RoleID) == true, "the friend added");
+        Assert.Contains("Thêm Tô Tần vào danh sách Hảo hữu thành công!", Notices);
+        play.Root.UIFriendBox!.RemoveFriend!(Global.Data!.FriendDataList!.Single().DbID);
+        Until(() => Global.Data!.FriendDataList!.Count == 0, "the friend removed");
     }
 
     [Fact]
@@ -146,7 +185,6 @@ public sealed class BagAgainstSandboxTests : IDisposable
         SafeInvoke.Send(game => game.SpriteGoodsExchange(Merchant, (int)GoodsExchangeCmds.Request, 0));
         Until(() => play.Root.UIExchange is not null && Global.Data!.ExchangeDataItem is not null, "the trade window");
         var window = play.Root.UIExchange!;
-        Bind(window);
         play.Frames(1);
         Assert.Single(window.UIList_OtherGoods.Rows);
         var swordRow = window.UIList_Bag.Rows.Single(r => WindowScene.Texts(r).Any(t => t.Contains("Thiết Kiếm", StringComparison.Ordinal)));
@@ -184,17 +222,6 @@ public sealed class BagAgainstSandboxTests : IDisposable
 
     private IEnumerable<string> Notices => play.Canvas.UINotificationTip.Texts.Select(t => t.Text);
 
-    // The trade window's actions as the in-game root binds them.
-    private static void Bind(UIExchange window)
-    {
-        void Step(GoodsExchangeCmds step, int value) => SafeInvoke.Send(game => game.SpriteGoodsExchange(window.OtherRoleID, (int)step, value));
-        window.AddItemToExchangeField = item => Step(GoodsExchangeCmds.AddGoods, item.Id);
-        window.RemoveItemFromExchangeField = item => Step(GoodsExchangeCmds.RemoveGoods, item.Id);
-        window.AddMoneyToExchangeField = money => Step(GoodsExchangeCmds.UpdateMoney, money);
-        window.Confirm = () => Step(GoodsExchangeCmds.Lock, Global.Data!.ExchangeID);
-        window.Exchange = () => Step(GoodsExchangeCmds.Done, Global.Data!.ExchangeID);
-    }
-
     private void Start(Action<SandboxGameServerOptions>? configure = null)
     {
         var options = new SandboxGameServerOptions
@@ -225,9 +252,8 @@ public sealed class BagAgainstSandboxTests : IDisposable
 
     private UIBag OpenBag()
     {
-        var bag = play.Canvas.LoadUIPrefab<UIBag>("MainGame/UIBag")!;
-        play.Canvas.AddUI(bag);
+        play.Root.ShowUIBag();
         play.Frames(1);
-        return bag;
+        return play.Root.UIBag!;
     }
 }
