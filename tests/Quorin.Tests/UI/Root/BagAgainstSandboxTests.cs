@@ -5,6 +5,7 @@ using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.UI.Windows;
+using Quorin.Client.UI.Windows.PlayerShop;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -34,6 +35,8 @@ public sealed class BagAgainstSandboxTests : IDisposable
     private const int GrocerNpc = 2; // template 2007, whose shop sells Hồi Nguyên Đan
     private const int Wolf = 0x7F010000 + 1;
     private const int Merchant = 1_000_001_001; // the first trader
+    private const int StallKeeper = 1_000_001_002; // the second, who keeps a stall
+    private const int Ring = 3501;
     private const int Sword = 3102;
     private const int Bun = 7003;
     private const int Salve = 7001;
@@ -203,6 +206,28 @@ public sealed class BagAgainstSandboxTests : IDisposable
         Until(() => Role.Money == 20_500, "the merchant's silver");
     }
 
+    [Fact]
+    public void A_good_bought_from_a_stall_leaves_it_for_the_bag_and_its_price_in_silver()
+    {
+        Start();
+        var bag = OpenBag();
+        Until(() => Global.Data!.OtherRoles.ContainsKey(StallKeeper), "the stall keeper in view");
+
+        play.Root.RequestOpenTargetShop(StallKeeper);
+        Until(() => play.Root.UIPlayerShop_Buy is { Data: not null }, "the stall window");
+        var stall = play.Root.UIPlayerShop_Buy!;
+        Assert.Equal("Sạp Hàng Bà Tư", stall.Title);
+        var row = Assert.Single(stall.UIList_Goods.Rows);
+        WindowScene.ButtonIn(row, UIPlayerShop_Buy.BuyCaption).DoClick();
+
+        Until(() => Role.GoodsDataList!.Any(g => g.GoodsID == Ring), "the ring in the bag");
+        Until(() => Role.Money == 20_000 - 1_500, "the price paid");
+        var ring = Role.GoodsDataList!.Single(g => g.GoodsID == Ring);
+        Assert.Same(ring, bag.UIBag_Grid.Slots[ring.BagIndex].Data);
+        Until(() => stall.UIList_Goods.Rows.Count == 0, "the stall emptied");
+        Assert.Empty(Global.Data!.OtherStallDataItem!.GoodsList ?? []);
+    }
+
     private RoleData Role => Global.Data!.RoleData!;
 
     // Frames of 0.1 s on both sides (the client's clock and the server's world) until the condition holds.
@@ -240,7 +265,14 @@ public sealed class BagAgainstSandboxTests : IDisposable
                 IdleMinMilliseconds = 600_000,
                 IdleMaxMilliseconds = 600_000,
                 Combat = new SandboxCombatOptions { MissPercent = 0, MonsterDamage = 0, MonsterDamagePerLevel = 0, Drops = new() { [1001] = [new(Salve, 1, 100)] } },
-                Items = new SandboxItemOptions { Traders = [new(MapFixtures.TinyMap, "Thương Nhân Họ Trần", 0, 1, 30, 60, 60, [new(Elixir, 3)], 500)] },
+                Items = new SandboxItemOptions
+                {
+                    Traders =
+                    [
+                        new(MapFixtures.TinyMap, "Thương Nhân Họ Trần", 0, 1, 30, 60, 60, [new(Elixir, 3)], 500),
+                        new(MapFixtures.TinyMap, "Bà Chủ Sạp Tư", 1, 2, 40, 20, 60, [], 0, StallName: "Sạp Hàng Bà Tư", StallMessage: "Hàng tốt, giá phải chăng!", Stall: [(new(Ring, 1), 1_500)]),
+                    ],
+                },
             },
         };
         configure?.Invoke(options);
