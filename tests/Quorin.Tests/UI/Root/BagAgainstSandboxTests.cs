@@ -207,6 +207,52 @@ public sealed class BagAgainstSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_bags_actions_wear_use_split_sort_and_throw_away_through_the_server()
+    {
+        Start();
+        var bag = OpenBag();
+        var sword = Role.GoodsDataList!.Single(g => g.GoodsID == Sword);
+        var salve = Role.GoodsDataList!.Single(g => g.GoodsID == Salve);
+        var bun = Role.GoodsDataList!.Single(g => g.GoodsID == Bun);
+
+        // Worn after the question; the slot it left empties.
+        var swordSlot = sword.BagIndex;
+        Press(bag, sword, ItemInfoButtons.Equip);
+        AnswerOK();
+        Until(() => sword.Using >= 0, "the sword worn");
+        Assert.Equal(1, sword.Binding);
+        Assert.Contains(PlayZone.EquipDoneText, Notices);
+        Assert.Null(bag.UIBag_Grid.Slots[swordSlot].Data);
+
+        Press(bag, salve, ItemInfoButtons.Use);
+        Until(() => salve.GCount == 4, "one salve used");
+        Assert.Equal("4", bag.UIBag_Grid.Slots[salve.BagIndex].UIItemBox.UIText_Quantity.Text);
+
+        // Three buns split off into a free slot, then sorted back into one stack.
+        Press(bag, bun, ItemInfoButtons.Split);
+        play.Frames(1);
+        var input = play.Canvas.OnTopUIRoot.ChildContainer!.Widgets.Select(w => w.Tag).OfType<UIInputNumber>().Last();
+        input.UIInput_Number.Text = "3";
+        input.UIButton_OK.DoClick();
+        Until(() => Role.GoodsDataList!.Count(g => g.GoodsID == Bun) == 2, "the split stack");
+        Assert.Equal([3, 7], Role.GoodsDataList!.Where(g => g.GoodsID == Bun).Select(g => g.GCount).Order());
+        Assert.All(Role.GoodsDataList!.Where(g => g.GoodsID == Bun), g => Assert.Same(g, bag.UIBag_Grid.Slots[g.BagIndex].Data));
+        bag.UIButton_SortBag.DoClick();
+        Until(() => Role.GoodsDataList!.Count(g => g.GoodsID == Bun) == 1, "the stacks joined");
+        bun = Role.GoodsDataList!.Single(g => g.GoodsID == Bun);
+        Assert.Equal(10, bun.GCount);
+        Assert.Same(bun, bag.UIBag_Grid.Slots[bun.BagIndex].Data);
+
+        // Thrown away after the question; the server keeps no trace of it.
+        Press(bag, bun, ItemInfoButtons.ThrowAway);
+        AnswerOK();
+        Until(() => Role.GoodsDataList!.All(g => g.GoodsID != Bun), "the buns thrown away");
+        Assert.DoesNotContain(server.World.GoodsOf(Role.RoleID)!, g => g.GoodsID == Bun);
+        Assert.Equal(Role.GoodsDataList!.Count(g => g.Using < 0), bag.UIBag_Grid.Slots.Count(s => s.Data is not null));
+        Assert.DoesNotContain(play.Log, l => l.Level == QNDebugLevel.Exception);
+    }
+
+    [Fact]
     public void A_good_bought_from_a_stall_leaves_it_for_the_bag_and_its_price_in_silver()
     {
         Start();
@@ -244,6 +290,14 @@ public sealed class BagAgainstSandboxTests : IDisposable
     }
 
     private int CastAnswers() => server.Sessions.Single().SentCommands.Count(c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_C2G_USESKILL);
+
+    private static void Press(UIBag bag, GoodsData item, string caption) => bag.ItemActions(item).Single(a => a.Text == caption).Action();
+
+    private void AnswerOK()
+    {
+        play.Frames(1);
+        play.Canvas.OnTopUIRoot.ChildContainer!.Widgets.Select(w => w.Tag).OfType<UIMessageBox>().Last().UIButton_OK.DoClick();
+    }
 
     private IEnumerable<string> Notices => play.Canvas.UINotificationTip.Texts.Select(t => t.Text);
 
