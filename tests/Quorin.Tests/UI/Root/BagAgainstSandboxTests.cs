@@ -98,6 +98,16 @@ public sealed class BagAgainstSandboxTests : IDisposable
         Until(() => Role.GoodsDataList!.Single(g => g.GoodsID == Salve).GCount == 6, "the drop in the bag");
         var slot = bag.UIBag_Grid.Slots[Role.GoodsDataList!.Single(g => g.GoodsID == Salve).BagIndex];
         Assert.Equal("6", slot.UIItemBox.UIText_Quantity.Text);
+
+        // The other line's quest given up through the task box's button and its question.
+        var box = play.Root.UITaskBox!;
+        Assert.Equal(2, box.UIList_Tasks.Rows.Count);
+        var row = box.UIList_Tasks.Rows.Single(r => WindowScene.Texts(r).Any(t => t.Contains(Loader.Tasks[101].Title, StringComparison.Ordinal)));
+        WindowScene.ButtonIn(row, UITaskBox.AbandonCaption).DoClick();
+        AnswerOK();
+        Until(() => Role.TaskDataList!.All(t => t.DoingTaskID != 101), "the quest given up");
+        Assert.Contains(PlayZone.TaskAbandonedText, Notices);
+        Assert.Single(box.UIList_Tasks.Rows);
         Assert.DoesNotContain(play.Log, l => l.Level == QNDebugLevel.Exception);
     }
 
