@@ -257,8 +257,8 @@ public sealed class SandboxEventsTests
 
         Assert.Contains(shopped, c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_G2C_CLOSENPCITEMDIALOG);
         var shop = shopped.Single(c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP).Record<ShopTab>()!;
-        Assert.Equal("Tiêu Cục Hàng Hóa", shop.ShopName);
-        Assert.Equal([(1, 7001, 50), (2, 7002, 60), (3, 7101, 100)], shop.Items!.Select(i => (i.ID, i.ItemID, i.GoodsPrice)));
+        Assert.Equal(("Tạp Hóa Hoa Mai", 1), (shop.ShopName, shop.ShopID));
+        Assert.Equal([7001, 7002, 7003, 7005, 7101, 7201], shop.Items!.Select(i => i.ItemID));
         var change = ridden.Single(c => c.CmdID == (int)TCPGameServerCmds.CMD_SPR_MAPCHANGE).Record<SCMapChange>()!;
         Assert.Equal((-1, 2, player.RoleID), (change.ErrorCode, change.MapCode, change.RoleID));
         Assert.InRange(change.PosX, 540, 740);

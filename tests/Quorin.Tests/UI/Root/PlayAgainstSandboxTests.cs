@@ -5,6 +5,7 @@ using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.GameServer.World;
 using Quorin.Tests.Startup.Login;
 using Quorin.Tests.World.Maps;
 using Xunit;
@@ -19,22 +20,35 @@ namespace Quorin.Tests.UI.Root;
 [Collection(StaticStateCollection.Name)]
 public sealed class PlayAgainstSandboxTests : IAsyncLifetime
 {
-    private SandboxPlay sandbox = null!;
-
-    private PlayFixture play => sandbox.Play;
-
-    private SandboxGameServer server => sandbox.Server;
-
-    private ConcurrentQueue<(int Command, string Text)> sent => sandbox.Sent;
+    private readonly PlayFixture play = new();
+    private readonly ConcurrentQueue<(int Command, string Text)> sent = new();
+    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
+    private SandboxGameServer server = null!;
 
     public Task InitializeAsync()
     {
         // A bare world (no content maps, no walkers): the test pushes every frame itself.
-        sandbox = new SandboxPlay();
+        var options = new SandboxGameServerOptions
+        {
+            Port = 0,
+            Random = new Random(3),
+            StartMapCode = MapFixtures.TinyMap,
+            StartPosX = 40,
+            StartPosY = 30,
+            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
+        };
+        server = new SandboxGameServer(options, ProtocolSettings.Current);
+        server.Commands.Received += (_, command) => sent.Enqueue((command.CmdID, command.Text));
+        server.Start();
         return Task.CompletedTask;
     }
 
-    public async Task DisposeAsync() => await sandbox.DisposeAsync();
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        play.Dispose();
+        emptyContent.Delete(true);
+    }
 
     [Fact]
     public void The_server_starts_play_and_the_frames_it_pushes_reach_the_world_in_order()
@@ -76,5 +90,5 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
         Assert.Null(Global.Data!.GameScene?.Leader);
     }
 
-    private void EnterThroughTheSandbox() => sandbox.Enter();
+    private void EnterThroughTheSandbox() => SandboxPlay.Enter(play, server);
 }

@@ -52,30 +52,43 @@ internal sealed class SandboxPlay : IAsyncDisposable
     public SandboxGameSession Session => Server.Sessions.Single();
 
     /// <summary>Logs in, creates a role, enters it and starts play, through the server.</summary>
-    public void Enter()
-    {
-        GameConnectionServices.Current = new ClientConnectionServices();
-        QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = Server.Port };
-        var game = Play.Game;
-        var account = game.CurrentSession;
-        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
-        var entered = false;
-        PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, 1, "Lý Bạch", 1, 0);
-        PreGameTCPCmdHandler.GameCommand = e =>
-        {
-            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-            {
-                account.RoleID = role.RoleID;
-                game.InitPlayGame();
-            }
-        };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-        PreGameTCPCmdHandler.ConnectGame();
-        Play.Host.StepUntil(() => entered, "the game entry");
+    public void Enter() => Enter(Play, Server);
 
-        Play.Enter();
-        Play.Host.StepUntil(() => Global.Data!.PlayGame && Sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
+    /// <summary>The headless client of <paramref name="play"/> entering the world of <paramref name="server"/>: login, a new role "Lý Bạch", the entry and the start of play.</summary>
+    public static void Enter(PlayFixture play, SandboxGameServer server, int faction = 1)
+    {
+        var enteredMap = false;
+        void Watch(SandboxGameSession session, SandboxClientCommand command) => enteredMap |= command.CmdID == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP;
+        server.Commands.Received += Watch;
+        try
+        {
+            GameConnectionServices.Current = new ClientConnectionServices();
+            QNGlobal.DeviceModel = "Quorin:PC";
+            Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = server.Port };
+            var game = play.Game;
+            var account = game.CurrentSession;
+            (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
+            var entered = false;
+            PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, faction, "Lý Bạch", 1, 0);
+            PreGameTCPCmdHandler.GameCommand = e =>
+            {
+                if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
+                {
+                    account.RoleID = role.RoleID;
+                    game.InitPlayGame();
+                }
+            };
+            PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
+            PreGameTCPCmdHandler.ConnectGame();
+            play.Host.StepUntil(() => entered, "the game entry");
+
+            play.Enter();
+            play.Host.StepUntil(() => Global.Data!.PlayGame && enteredMap, "play to start");
+        }
+        finally
+        {
+            server.Commands.Received -= Watch;
+        }
     }
 
     /// <summary>Client frames of 0.1 s, the world stepped by as much after each, until <paramref name="done"/> holds.</summary>

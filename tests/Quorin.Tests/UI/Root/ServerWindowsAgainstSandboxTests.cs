@@ -7,6 +7,7 @@ using Quorin.Network;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.GameServer.Events;
 using Quorin.Tests.Sandbox;
+using Quorin.Tests.Startup.Config;
 using Quorin.Tests.World.Maps;
 using Xunit;
 
@@ -174,15 +175,42 @@ public sealed class ServerWindowsAgainstSandboxTests
     [Fact]
     public async Task The_chiefs_shop_choice_opens_his_shop_goodbye_ends_the_talk_and_his_ride_changes_the_players_place()
     {
-        await using var sandbox = new SandboxPlay(Configure, Npcs);
+        // The bare world with the content's shop and item tables only, so that the chief has goods to sell.
+        var tables = Directory.CreateTempSubdirectory("quorin-shop-tables-");
+        try
+        {
+            var config = Directory.CreateDirectory(Path.Combine(tables.FullName, "config", "Assets", "Config")).FullName;
+            File.Copy(SampleConfig.Path("NpcShop.xml"), Path.Combine(config, "NpcShop.xml"));
+            foreach (var file in Directory.GetFiles(SampleConfig.Path("Items"), "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(config, "Items", Path.GetRelativePath(SampleConfig.Path("Items"), file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+
+            await ShopGoodbyeAndRide(tables.FullName);
+        }
+        finally
+        {
+            tables.Delete(true);
+        }
+    }
+
+    private static async Task ShopGoodbyeAndRide(string content)
+    {
+        await using var sandbox = new SandboxPlay(o =>
+        {
+            Configure(o);
+            o.World.ContentFolder = content;
+        }, Npcs);
         sandbox.Enter();
         var root = sandbox.Play.Root;
 
         Choose(sandbox, SandboxEvents.ShopCaption);
         sandbox.RunUntil(() => root.UIShop is { Data: not null }, "the chief's shop");
         Assert.Null(root.UINPCDialog);
-        Assert.Equal("Tiêu Cục Hàng Hóa", root.UIShop!.Data!.ShopName);
-        Assert.Equal([7001, 7002, 7101], root.UIShop.Data.Items!.Select(i => i.ItemID));
+        Assert.Equal("Tạp Hóa Hoa Mai", root.UIShop!.Data!.ShopName);
+        Assert.Equal([7001, 7002, 7003, 7005, 7101, 7201], root.UIShop.Data.Items!.Select(i => i.ItemID));
         root.CloseUIShop();
 
         // A plain answer: goodbye closes the talk.

@@ -54,6 +54,7 @@ public sealed class SandboxEvents
     public const string CaptchaWrongText = "Đáp án chưa đúng, hãy thử lại!";
     public const string GiftText = "Túi quà tân thủ: hãy chọn một phần quà.";
     public const string GiftTakenText = "Đã chọn phần quà: vật phẩm {0} x{1}.";
+    public const string NoShopText = "Tiêu cục hôm nay không bán hàng.";
     public const string GiftLaterText = "Túi quà vẫn còn đó, khi nào cần cứ mở ra.";
     public const string OkWord = "OK";
 
@@ -226,7 +227,14 @@ public sealed class SandboxEvents
                 break;
             case ShopChoice when choice.ID == ChiefDialog:
                 Close(session);
-                session.SendRecord((int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP, Shop());
+                if (world.Shops.ShopOf(escort.ShopNpcCode) is { } shop)
+                {
+                    session.SendRecord((int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP, world.Shops.Tab(shop));
+                }
+                else
+                {
+                    SandboxWorld.Notify(session, NoShopText);
+                }
                 break;
             case RideChoice when choice.ID == ChiefDialog:
                 Close(session);
@@ -245,19 +253,6 @@ public sealed class SandboxEvents
                 Close(session);
                 break;
         }
-    }
-
-    // The chief's shop as the client's shop window takes it: one article per good.
-    private ShopTab Shop()
-    {
-        var tab = new ShopTab { ShopID = ChiefDialog, ShopName = escort.ShopName, MoneyType = escort.ShopMoneyType, Items = [] };
-        var article = 0;
-        foreach (var (itemID, price) in escort.ShopGoods)
-        {
-            tab.Items.Add(new ShopItem { ID = ++article, ItemID = itemID, GoodsPrice = price, ShopTab = tab });
-        }
-
-        return tab;
     }
 
     private static void Close(SandboxGameSession session) => session.SendText((int)TCPGameServerCmds.CMD_QN_G2C_CLOSENPCITEMDIALOG, string.Empty);

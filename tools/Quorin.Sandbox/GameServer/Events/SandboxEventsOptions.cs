@@ -123,12 +123,8 @@ public sealed class SandboxEscortOptions
 
     public List<(int ItemID, int Quantity)> GiftChoices { get; set; } = [(7001, 5), (7002, 5), (7003, 10)];
 
-    /// <summary>The chief's shop: its name, currency and goods (template, price).</summary>
-    public string ShopName { get; set; } = "Tiêu Cục Hàng Hóa";
-
-    public int ShopMoneyType { get; set; } = 1;
-
-    public List<(int ItemID, int Price)> ShopGoods { get; set; } = [(7001, 50), (7002, 60), (7101, 100)];
+    /// <summary>The NPC template whose shop of the content the chief opens (the general trader's), so its goods are bought as there.</summary>
+    public int ShopNpcCode { get; set; } = 2007;
 
     /// <summary>Where the chief's ride takes the role: the bamboo forest by its eastern road.</summary>
     public (int MapCode, int X, int Y) Ride { get; set; } = (2, 640, 600);
