@@ -62,10 +62,15 @@ public sealed partial class PlayZone
         RegisterRoleStateCommands(table);
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
+        RegisterTaskCommands(table);
+        RegisterGoodsCommands(table);
+        RegisterMoneyCommands(table);
+        RegisterTradeCommands(table);
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
         RegisterTeamAndPlayerCommands(table);
+        RegisterServerWindowCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

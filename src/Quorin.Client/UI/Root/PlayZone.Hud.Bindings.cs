@@ -45,6 +45,12 @@ public sealed partial class PlayZone
             case UIRadarMap radar:
                 BindUIRadarMap(radar);
                 break;
+            case UIEventBroadboardMini board:
+                BindUIEventBroadboardMini(board);
+                break;
+            case UISpecialEventButtons buttons:
+                BindUISpecialEventButtons(buttons);
+                break;
 
             // Shown only while they have something to show.
             case HudProgressBar bar:
