@@ -96,6 +96,19 @@ public sealed class HudPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_connection_line_under_the_own_face_measures_the_ping_answer()
+    {
+        var line = play.Root.PingInfo!;
+        line.SendPing();
+        play.Frame(0.12);
+
+        Quorin.Client.UI.Hud.UIRolePart_PingInfo.LastReceivePingTick = QNGlobal.GetCurrentTimeMilis();
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_SPR_CHECK, "77"));
+
+        Assert.Equal(120, line.Ping);
+    }
+
+    [Fact]
     public void An_experience_record_with_a_new_level_refreshes_the_own_face_and_writes_the_level_line_in_the_small_box()
     {
         var box = play.Root.UIChatBoxMini!;
