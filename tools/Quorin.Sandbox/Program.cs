@@ -5,6 +5,7 @@ using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 using Quorin.Sandbox.Recharge;
 using Quorin.Sandbox.Store;
+using Quorin.Sandbox.Voice;
 
 namespace Quorin.Sandbox;
 
@@ -18,7 +19,8 @@ namespace Quorin.Sandbox;
 /// sources changed, and started from its built assembly. The web port also
 /// serves the account service (docs/login-flow.md) and the recharge service (section Recharge:
 /// ForcedStatus, ForcedMsg, Fault; docs/recharge.md), which accepts the account service's access
-/// tokens; the game port also answers the line login, so the client's line port is the game port.
+/// tokens, and the voice-message store (docs/chat.md); the game port also answers the line login,
+/// so the client's line port is the game port.
 /// Accounts and roles are kept in one database in the data folder (DataFolder; docs/sandbox-store.md);
 /// <c>--fresh</c> starts from an empty one.
 /// </summary>
@@ -80,6 +82,8 @@ public static class Program
         };
         builder.Configuration.GetSection("Recharge").Bind(rechargeOptions);
         app.MapSandboxRecharge(new SandboxRechargeService(rechargeOptions));
+        var gameServer = app.Services.GetRequiredService<SandboxGameServer>();
+        app.MapSandboxVoice(new SandboxVoiceService(store, gameServer.Accounts.HasRoleNamed));
         if (noClient)
         {
             await app.RunAsync();

@@ -11,6 +11,9 @@ public sealed partial class SandboxWorld
     /// <summary>What the revive frame says to a role that has fallen.</summary>
     public const string FallenText = "Bạn đã bị trọng thương. Hãy chọn cách hồi sinh.";
 
+    /// <summary>Raised when a session's role enters the world (before it is on its map), under the world's lock.</summary>
+    internal event Action<SandboxGameSession, SandboxRole>? Admitted;
+
     /// <summary>
     /// Takes the session's entered role into the world (not on its map yet). A role on a map the
     /// content does not have goes to the start map, and one standing on a blocked cell to the nearest
@@ -47,8 +50,14 @@ public sealed partial class SandboxWorld
             }
 
             Settle(role);
-            var player = new WorldPlayer(session, role);
+            var player = new WorldPlayer(session, role)
+            {
+                Goods = goodsStore.GoodsOf(roleID),
+                Tasks = taskStore.TasksOf(roleID),
+                QuestLines = taskStore.LinesOf(roleID),
+            };
             players[session.Id] = player;
+            Admitted?.Invoke(session, role);
             return role;
         }
     }
@@ -81,7 +90,9 @@ public sealed partial class SandboxWorld
                 Save(player);
             }
 
+            TeamOnPlace(player);
             UpdateViews(state);
+            GiveFirstTasks(player);
             if (forced is not null)
             {
                 TellAround(state, player, TCPGameServerCmds.CMD_SPR_CHGPKMODE, WorldText.Fields(player.Role.RoleID, player.Role.PKMode, player.Role.Camp));
@@ -111,6 +122,8 @@ public sealed partial class SandboxWorld
 
     private void Remove(WorldPlayer player)
     {
+        FightsOnLeave(player);
+        TeamOnLeave(player);
         Unplace(player);
         Save(player);
     }
