@@ -51,6 +51,11 @@ public sealed class WorldEntryEndToEndTests
         flow.RunUntil(() => flow.GameServer.World.PositionOf(roleID) is { } at && Vector2.Distance(new Vector2(at.X, at.Y), target) < 12, "the server to have the leader there", seconds: 0.05);
         Assert.Contains((int)TCPGameServerCmds.CMD_SPR_MOVE, flow.Received);
 
+        // The view went with the leader.
+        flow.Frame();
+        var camera = Global.MainCamera!.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(camera.X, camera.Y), scene.Leader!.PositionInVector2), 0, 2);
+
         // Onto the teleport west of the road: the map changes to the town.
         var teleport = scene.listTeleport.Single();
         Tap(flow, new Vector2(teleport.PosX, teleport.PosY));
