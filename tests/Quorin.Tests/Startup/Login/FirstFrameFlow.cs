@@ -15,14 +15,12 @@ using Xunit;
 namespace Quorin.Tests.Startup.Login;
 
 /// <summary>
-/// The client on a headless host from its first frame against the in-process sandbox with all its
-/// peers: the content server serving a client version whose account addresses point at the account
-/// service, the built sample content shipped, and the game server (which also answers the line
-/// login). The steps a player takes (register, log in, pick a server, create a role, enter the world)
-/// each end where the next window stands. The client's clock moves only with <see cref="Frame"/>; with
-/// the world's own timer switched off (<c>TickInterval</c> null) every frame steps the sandbox world by
-/// the same time. Disposing stops every peer and puts the statics back; users belong to the
-/// static-state collection.
+/// The client on a headless host from its first frame against every peer of the sandbox
+/// (<see cref="SandboxPeers"/>). The steps a player takes (register, log in, pick a server, create a
+/// role, enter the world) each end where the next window stands. The client's clock moves only with
+/// <see cref="Frame"/>; with the world's own timer switched off (<c>TickInterval</c> null) every frame
+/// steps the sandbox world by the same time. Disposing stops every peer and puts the statics back;
+/// users belong to the static-state collection.
 /// </summary>
 internal sealed class FirstFrameFlow : IAsyncDisposable
 {
@@ -36,37 +34,24 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
 
     private readonly bool stepsWorld;
 
-    private FirstFrameFlow(ContentServerFixture content, SandboxAccountServer accounts, SandboxGameServer gameServer, SandboxGameServerOptions options)
+    private FirstFrameFlow(SandboxPeers peers)
     {
-        Content = content;
-        Accounts = accounts;
-        GameServer = gameServer;
-        GameServerOptions = options;
-        stepsWorld = options.World.TickInterval is null;
-        gameServer.Commands.Received += (_, command) => Received.Enqueue(command.CmdID);
-        ServeSampleContent(content, accounts);
-        Startup = new StartupHarness(folders: content.Folders, poolModels: QNUIElementPoolManager.StandardModels());
-        ContentEnvironment.Current = content.Environment;
-
-        // The account service and the game server read the client's clock, so tokens, server ticks and
-        // timers agree however fast the test runs.
-        accounts.Service.Options.Clock = MyDateTime.Now;
-        var port = gameServer.Port.ToString(CultureInfo.InvariantCulture);
-        Global.SetRootParams([new("serverip", "127.0.0.1"), new("gameport", port), new("lineserverport", port)]);
+        Peers = peers;
+        stepsWorld = peers.GameServerOptions.World.TickInterval is null;
+        Startup = new StartupHarness(folders: peers.Content.Folders, poolModels: QNUIElementPoolManager.StandardModels());
+        ContentEnvironment.Current = peers.Content.Environment;
     }
 
-    public ContentServerFixture Content { get; }
+    public SandboxPeers Peers { get; }
 
-    public SandboxAccountServer Accounts { get; }
+    public ContentServerFixture Content => Peers.Content;
 
-    public SandboxGameServer GameServer { get; }
-
-    public SandboxGameServerOptions GameServerOptions { get; }
+    public SandboxGameServer GameServer => Peers.GameServer;
 
     public StartupHarness Startup { get; }
 
     /// <summary>The numbers of the commands the game server received, in order.</summary>
-    public System.Collections.Concurrent.ConcurrentQueue<int> Received { get; } = new();
+    public System.Collections.Concurrent.ConcurrentQueue<int> Received => Peers.Received;
 
     public GScene Scene => Global.Data!.GameScene ?? throw new InvalidOperationException("No scene is in play.");
 
@@ -75,51 +60,9 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
     /// <summary>The errors the client logged, for messages and the final checks.</summary>
     public IEnumerable<string> Errors => Startup.DebugLines.Where(line => line.Level >= QNDebugLevel.Error).Select(line => line.Text);
 
-    /// <summary>
-    /// Starts the content server, the account service and the game server (a free port, a seeded
-    /// chance, the client's clock), with <paramref name="configure"/> changing the game server's options
-    /// first; then the client's first scene over the served content.
-    /// </summary>
-    public static async Task<FirstFrameFlow> StartAsync(Action<SandboxGameServerOptions>? configure = null)
-    {
-        var content = await ContentServerFixture.StartAsync();
-        var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!);
-        var options = new SandboxGameServerOptions { Port = 0, Random = new Random(7), Clock = () => MyDateTime.Now() };
-        configure?.Invoke(options);
-        var gameServer = LoginFixture.StartGameServer(accounts, options);
-        return new FirstFrameFlow(content, accounts, gameServer, options);
-    }
-
-    /// <summary>
-    /// Serves a client version whose login, registration, verification and server list point at
-    /// <paramref name="accounts"/>, with the sample content shipped, a loading screen on the server and
-    /// one extra file to download.
-    /// </summary>
-    public static void ServeSampleContent(ContentServerFixture content, SandboxAccountServer accounts)
-    {
-        var info = content.MakeGameInfo();
-        info.LoginAccountSDK = accounts.LoginUrl;
-        info.RegisterAccountSDK = accounts.RegisterUrl;
-        info.VerifyAccountSDK = accounts.VerifyUrl;
-        info.ServerListURL = accounts.ServerListUrl;
-        info.ServerListBackUpURL = accounts.ServerListBackUpUrl;
-        ShipSampleContent(content);
-        content.WriteShipped(info);
-        content.WriteServer(info);
-        File.WriteAllBytes(Path.Combine(content.ServerZipFolder, ContentServerFixture.LoadingScreenName), ContentServerFixture.Bytes(300, seed: 7));
-        content.WriteServerList(new UpdateFiles { Files = [content.AddServerFile(1, "Extra.bin", ContentServerFixture.Bytes(2000))] });
-    }
-
-    /// <summary>Puts the built sample content (configuration package, fonts, sprites, maps) in the client's shipped folder.</summary>
-    public static void ShipSampleContent(ContentServerFixture content)
-    {
-        foreach (var file in Directory.EnumerateFiles(BuiltSampleContent.Folder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(content.Folders.ContentPath, Path.GetRelativePath(BuiltSampleContent.Folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
+    /// <summary>Starts the peers, with <paramref name="configure"/> changing the game server's options first, then the client's first scene over the served content.</summary>
+    public static async Task<FirstFrameFlow> StartAsync(Action<SandboxGameServerOptions>? configure = null) =>
+        new(await SandboxPeers.StartAsync(configure));
 
     /// <summary>One frame of <paramref name="seconds"/>: the client's clock, the sandbox world (when the test steps it) and the engine move on by as much.</summary>
     public void Frame(double seconds = WaitFrameSeconds)
@@ -158,13 +101,40 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
         return Startup.Live<UILoginGame>().Single();
     }
 
-    /// <summary>Registers <see cref="UserName"/> through the login window's registration and closes the box that says so.</summary>
-    public void Register(UILoginGame login)
+    /// <summary>Fills the registration with <see cref="UserName"/>, <see cref="Password"/> and <see cref="Phone"/> and presses the button.</summary>
+    public static void StartRegistration(UILoginGame login)
     {
         login.Input_RegisterUserName.Text = UserName;
         login.Input_RegisterPassword.Text = Password;
         login.Input_RegisterRepassword.Text = Phone;
         login.ButtonRegister_Click();
+    }
+
+    /// <summary>Fills the login with <see cref="UserName"/> and <see cref="Password"/> and presses the button.</summary>
+    public static void StartLogin(UILoginGame login)
+    {
+        login.Input_LoginUserName.Text = UserName;
+        login.Input_LoginPassword.Text = Password;
+        login.ButtonLogin_Click();
+    }
+
+    /// <summary>Asks for a role of that sex and faction (the first one offered when 0) and name: by default a woman of the first faction named <see cref="RoleName"/>.</summary>
+    public static void StartRoleCreation(UIRoleManager roles, int sex = 1, int faction = 0, string name = RoleName)
+    {
+        roles.SelectSex(sex);
+        if (faction != 0)
+        {
+            roles.SelectFaction(faction);
+        }
+
+        roles.Input_RoleName.Text = name;
+        roles.ButtonCreateRole_Click();
+    }
+
+    /// <summary>Registers <see cref="UserName"/> through the login window's registration and closes the box that says so.</summary>
+    public void Register(UILoginGame login)
+    {
+        StartRegistration(login);
         RunUntil(() => Startup.Box.IsShown && Startup.Box.Content == LoginTexts.RegisterDone, "the registration");
         Startup.Box.PressOK();
     }
@@ -172,9 +142,7 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
     /// <summary>Logs in and waits for the server list.</summary>
     public UISelectServer LogIn(UILoginGame login)
     {
-        login.Input_LoginUserName.Text = UserName;
-        login.Input_LoginPassword.Text = Password;
-        login.ButtonLogin_Click();
+        StartLogin(login);
         RunUntil(() => Startup.Live<UISelectServer>() is [{ IsLoading: false, Servers.Count: > 0 }], "the server list");
         return Startup.Live<UISelectServer>().Single();
     }
@@ -191,9 +159,7 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
     /// <summary>Creates a woman of the first faction named <see cref="RoleName"/> and waits until the list holds her.</summary>
     public RoleEntry CreateRole(UIRoleManager roles)
     {
-        roles.SelectSex(1);
-        roles.Input_RoleName.Text = RoleName;
-        roles.ButtonCreateRole_Click();
+        StartRoleCreation(roles);
         RunUntil(() => roles.Roles.Count == 1, "the created role");
         return roles.Roles[0];
     }
@@ -217,7 +183,7 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
     }
 
     /// <summary>The game server's session of the player's connection.</summary>
-    public SandboxGameSession Session() => GameServer.Sessions.Single(s => s.InPlay);
+    public SandboxGameSession Session() => Peers.Session();
 
     public async ValueTask DisposeAsync()
     {
@@ -229,9 +195,7 @@ internal sealed class FirstFrameFlow : IAsyncDisposable
         }
         finally
         {
-            await GameServer.StopAsync();
-            await Accounts.DisposeAsync();
-            await Content.DisposeAsync();
+            await Peers.DisposeAsync();
         }
     }
 }
