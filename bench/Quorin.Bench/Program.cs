@@ -14,6 +14,12 @@ public static class Program
             return;
         }
 
+        if (args.Length > 1 && args[0] == "--crowded-shot")
+        {
+            World.CrowdedSceneProbe.Run(args[1], args.Length > 2 ? args[2] : "engine");
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

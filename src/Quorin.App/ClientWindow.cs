@@ -38,13 +38,13 @@ public sealed class ClientWindow : IDisposable
 
     private void OnGraphicsReady(GameHost host)
     {
-        _fonts = FontLibrary.LoadFromFolder(Path.Combine(_folders.ContentPath, "fonts"));
+        _fonts = FontLibrary.LoadFromFolder(Path.Combine(_folders.ContentPath, "fonts"), host.GraphicsDevice);
         FontLibrary.Default = _fonts;
         // Myra's stock styles need the game before the fonts can go into them.
         Myra.MyraEnvironment.Game = host;
         InterfaceFonts.Apply(_fonts.GetFont(18));
+        InterfaceFonts.UseFontWhiteTexel(_fonts);
         _canvas = new Canvas(host);
-        _canvas.AttachTextInput(host.Window);
         host.DrawPasses.Add("interface", DrawPassOrder.Interface, _ => _canvas.Draw());
         StartupScene.Build(host.Scene, _canvas);
     }

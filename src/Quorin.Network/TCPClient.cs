@@ -40,7 +40,12 @@ public sealed class TCPClient
     {
         OutPacketPool = new TCPOutPacketPool(5 * Math.Max(0, capacityCount));
         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        MyTCPInPacket = new TCPInPacket(InPacketBufferSize) { CurrentSocket = socket };
+        // Records are handed on in arrays of their own: read them straight into one.
+        MyTCPInPacket = new TCPInPacket(InPacketBufferSize)
+        {
+            CurrentSocket = socket,
+            ExactBodyFor = static command => TCPCmdRouteTable.GetRoute(command) == TCPCmdRoute.Record,
+        };
         MyTCPInPacket.TCPCmdPacketEvent += OnPacketComplete;
     }
 
@@ -275,7 +280,7 @@ public sealed class TCPClient
     private bool OnPacketComplete(object sender)
     {
         var packet = (TCPInPacket)sender;
-        if (!TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize))
+        if (!TCPCmdHandler.ProcessServerCmd(this, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize, packet.HasExactBody))
         {
             return false;
         }

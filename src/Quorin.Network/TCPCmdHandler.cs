@@ -19,8 +19,12 @@ public static class TCPCmdHandler
     // One bit per 16-bit command number: set once the number has been logged as unknown.
     private static readonly int[] loggedUnknown = new int[(ushort.MaxValue + 1) / 32];
 
-    /// <summary>Routes one command whose body is data[0, count). Always answers true.</summary>
-    public static bool ProcessServerCmd(TCPClient client, int nID, byte[] data, int count)
+    /// <summary>
+    /// Routes one command whose body is data[0, count). With <paramref name="ownsData"/> the
+    /// array is the body's own (exactly count bytes, never reused) and a record is handed on as it
+    /// is. Always answers true.
+    /// </summary>
+    public static bool ProcessServerCmd(TCPClient client, int nID, byte[] data, int count, bool ownsData = false)
     {
         ArgumentNullException.ThrowIfNull(client);
         if (nID == (int)TCPGameServerCmds.CMD_SPR_CLIENTHEART || nID == (int)TCPGameServerCmds.CMD_SPR_POSITION)
@@ -33,7 +37,7 @@ public static class TCPCmdHandler
             case TCPCmdRoute.Text:
                 return ProcessGameCmd(client, nID, data, count);
             case TCPCmdRoute.Record:
-                return ProcessGameStreamCmd(client, nID, data, count);
+                return ProcessGameStreamCmd(client, nID, data, count, ownsData);
             case TCPCmdRoute.Login:
                 return ProcessUserInfoCmd(client, nID, data, count);
             default:
@@ -50,11 +54,12 @@ public static class TCPCmdHandler
         return true;
     }
 
-    /// <summary>Record route: a copy of exactly the body bytes.</summary>
-    public static bool ProcessGameStreamCmd(TCPClient client, int nID, byte[] data, int count)
+    /// <summary>Record route: exactly the body bytes, in an array of their own (a copy unless <paramref name="ownsData"/>).</summary>
+    public static bool ProcessGameStreamCmd(TCPClient client, int nID, byte[] data, int count, bool ownsData = false)
     {
         ArgumentNullException.ThrowIfNull(client);
-        client.NotifyRecvData(CommandArgs(client, nID, null, data.AsSpan(0, count).ToArray()));
+        var body = ownsData && data.Length == count ? data : data.AsSpan(0, count).ToArray();
+        client.NotifyRecvData(CommandArgs(client, nID, null, body));
         return true;
     }
 

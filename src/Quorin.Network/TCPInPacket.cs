@@ -21,6 +21,9 @@ public sealed class TCPInPacket : IDisposable
     public const int MaxLength = 131071;
 
     private readonly byte[] bodyBuffer;
+
+    // Where the current frame's body goes: the shared buffer, or an array of the body's own size.
+    private byte[] body;
     private readonly byte[] headerBuffer = new byte[HeaderSize];
     private Socket? socket;
     private int command;
@@ -32,6 +35,7 @@ public sealed class TCPInPacket : IDisposable
     public TCPInPacket(int bodyBufferSize)
     {
         bodyBuffer = new byte[Math.Max(0, bodyBufferSize)];
+        body = bodyBuffer;
     }
 
     /// <summary>Raised for each complete frame other than the control commands.</summary>
@@ -81,8 +85,33 @@ public sealed class TCPInPacket : IDisposable
         }
     }
 
-    /// <summary>The body buffer; its first <see cref="PacketDataSize"/> bytes are the body.</summary>
-    public byte[] GetPacketBytes() => bodyBuffer;
+    /// <summary>
+    /// Which commands have their bodies read straight into an array of the body's own size, which
+    /// the frame's handler may keep (see <see cref="HasExactBody"/>); none when not set. Asked once
+    /// per frame, with the command number after the session offset.
+    /// </summary>
+    public Func<int, bool>? ExactBodyFor { get; set; }
+
+    /// <summary>The current frame's body is an array of exactly its size, made for it alone, which its handler may keep.</summary>
+    public bool HasExactBody
+    {
+        get
+        {
+            lock (this)
+            {
+                return !ReferenceEquals(body, bodyBuffer);
+            }
+        }
+    }
+
+    /// <summary>The body's bytes: its first <see cref="PacketDataSize"/> bytes are the body.</summary>
+    public byte[] GetPacketBytes()
+    {
+        lock (this)
+        {
+            return body;
+        }
+    }
 
     /// <summary>
     /// Feeds received bytes. False means the stream cannot be read further: a length outside
@@ -137,12 +166,15 @@ public sealed class TCPInPacket : IDisposable
                     bodySize = length - MinLength;
                     bodyReceived = 0;
                     readingBody = true;
+                    body = ExactBodyFor is { } exact && exact(CommandFromWire(wireCommand, SessionData.CmdOffset))
+                        ? GC.AllocateUninitializedArray<byte>(bodySize)
+                        : bodyBuffer;
                 }
 
                 int bodyTake = Math.Min(bodySize - bodyReceived, count);
                 if (bodyTake > 0)
                 {
-                    Buffer.BlockCopy(buffer, offset, bodyBuffer, bodyReceived, bodyTake);
+                    Buffer.BlockCopy(buffer, offset, body, bodyReceived, bodyTake);
                     bodyReceived += bodyTake;
                     offset += bodyTake;
                     count -= bodyTake;
@@ -195,7 +227,7 @@ public sealed class TCPInPacket : IDisposable
                 case SessionData.OffsetChgCmdId:
                     if (bodySize >= 4)
                     {
-                        uint value = BinaryPrimitives.ReadUInt32LittleEndian(bodyBuffer);
+                        uint value = BinaryPrimitives.ReadUInt32LittleEndian(body);
                         SessionData.CmdOffset = DataHelper.GenerateOffsetKey((ushort)(value >> 16), (ushort)value);
                     }
                     else
@@ -208,7 +240,7 @@ public sealed class TCPInPacket : IDisposable
                 case SessionData.GenerateKeyCmdId:
                     if (bodySize >= 2)
                     {
-                        DataHelper.SetUseKey(DataHelper.GenerateEncpyptKey(BinaryPrimitives.ReadUInt16LittleEndian(bodyBuffer)));
+                        DataHelper.SetUseKey(DataHelper.GenerateEncpyptKey(BinaryPrimitives.ReadUInt16LittleEndian(body)));
                     }
                     else
                     {
@@ -234,5 +266,6 @@ public sealed class TCPInPacket : IDisposable
         bodySize = 0;
         bodyReceived = 0;
         readingBody = false;
+        body = bodyBuffer;
     }
 }

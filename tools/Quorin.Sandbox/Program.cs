@@ -5,6 +5,7 @@ using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.Launcher;
 using Quorin.Sandbox.Recharge;
 using Quorin.Sandbox.Store;
+using Quorin.Sandbox.Voice;
 
 namespace Quorin.Sandbox;
 
@@ -13,10 +14,13 @@ namespace Quorin.Sandbox;
 /// pointed at them; when the client exits, the sandbox stops. Settings (command line or
 /// environment): GamePort (default 4503), WebPort (default 4500), NoClient (true: serve only),
 /// and the content server's section Content (ContentFolder: when unset, the sample content is built
-/// into out/content and its ContentServer folder is served; CountryCode; Faults). The web port also
+/// into out/content and its ContentServer folder is served, unless nothing it is built from changed
+/// since the last build; CountryCode; Faults). The client is built the same way, only when its
+/// sources changed, and started from its built assembly. The web port also
 /// serves the account service (docs/login-flow.md) and the recharge service (section Recharge:
 /// ForcedStatus, ForcedMsg, Fault; docs/recharge.md), which accepts the account service's access
-/// tokens; the game port also answers the line login, so the client's line port is the game port.
+/// tokens, and the voice-message store (docs/chat.md); the game port also answers the line login,
+/// so the client's line port is the game port.
 /// Accounts and roles are kept in one database in the data folder (DataFolder; docs/sandbox-store.md);
 /// <c>--fresh</c> starts from an empty one.
 /// </summary>
@@ -53,8 +57,7 @@ public static class Program
         if (root is not null && string.IsNullOrEmpty(builder.Configuration["Content:ContentFolder"]))
         {
             sample = new SampleContentBuild(root, webPort);
-            Console.WriteLine("Building the sample content into " + sample.OutputFolder);
-            if (!await sample.RunAsync(CancellationToken.None))
+            if (!await sample.EnsureBuiltAsync(Console.Out, CancellationToken.None))
             {
                 Console.Error.WriteLine("The sample content could not be built.");
                 return 1;
@@ -79,19 +82,28 @@ public static class Program
         };
         builder.Configuration.GetSection("Recharge").Bind(rechargeOptions);
         app.MapSandboxRecharge(new SandboxRechargeService(rechargeOptions));
+        var gameServer = app.Services.GetRequiredService<SandboxGameServer>();
+        app.MapSandboxVoice(new SandboxVoiceService(store, gameServer.Accounts.HasRoleNamed));
         if (noClient)
         {
             await app.RunAsync();
             return 0;
         }
 
-        await app.StartAsync();
         if (root is null)
         {
             Console.Error.WriteLine($"Cannot find {ClientLauncher.SolutionFileName} above {AppContext.BaseDirectory}: run the sandbox from the repository.");
-            await app.StopAsync();
             return 1;
         }
+
+        var clientAssembly = await new ClientBuild(root).EnsureBuiltAsync(Console.Out, CancellationToken.None);
+        if (clientAssembly is null)
+        {
+            Console.Error.WriteLine("The client could not be built.");
+            return 1;
+        }
+
+        await app.StartAsync();
 
         var launcher = new ClientLauncher(new Dictionary<string, string>
         {
@@ -99,7 +111,7 @@ public static class Program
             ["gameport"] = ClientLauncher.Port(gamePort),
             ["lineserverport"] = ClientLauncher.Port(gamePort),
         }, sample?.OutputFolder);
-        int exitCode = await launcher.RunAsync(root, app.Lifetime.ApplicationStopping);
+        int exitCode = await launcher.RunAsync(root, clientAssembly, app.Lifetime.ApplicationStopping);
         await app.StopAsync();
         return exitCode;
     }

@@ -5,7 +5,10 @@ namespace Quorin.Bench.Network;
 
 /// <summary>
 /// Incoming reassembly of a stream of record frames, fed in receive-buffer chunks (6144
-/// bytes), against a plain Buffer.BlockCopy of the same chunks. Reported per frame.
+/// bytes), against a plain Buffer.BlockCopy of the same chunks; and reassembly with the
+/// client's routing (what it hands on: each body in an array of its own and its event record)
+/// against the plain limit of that work, each body copied into a new array of its exact size.
+/// Reported per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class ReassemblyBenchmarks
@@ -16,7 +19,7 @@ public class ReassemblyBenchmarks
     private readonly byte[] copyTarget = new byte[TCPClient.InPacketBufferSize];
     private byte[][] chunks = [];
     private TCPInPacket reassemblyOnly = null!;
-    private TCPInPacket routed = null!;
+    private byte[] stream = [];
     private TCPClient client = null!;
     private long sink;
 
@@ -31,7 +34,7 @@ public class ReassemblyBenchmarks
         BitConverter.TryWriteBytes(frame.AsSpan(0, 4), 2 + BodySize);
         BitConverter.TryWriteBytes(frame.AsSpan(4, 2), (ushort)RecordCommand);
         new Random(1).NextBytes(frame.AsSpan(6));
-        var stream = Enumerable.Range(0, FrameCount).SelectMany(_ => frame).ToArray();
+        stream = Enumerable.Range(0, FrameCount).SelectMany(_ => frame).ToArray();
         chunks = stream.Chunk(TCPClient.ReceiveBufferSize).ToArray();
 
         reassemblyOnly = new TCPInPacket(TCPClient.InPacketBufferSize);
@@ -41,14 +44,9 @@ public class ReassemblyBenchmarks
             return true;
         };
 
+        // The client's own reassembler, routed as the client routes it.
         client = new TCPClient(1);
         client.SocketConnect += (_, e) => sink += e.bytesData!.Length;
-        routed = new TCPInPacket(TCPClient.InPacketBufferSize);
-        routed.TCPCmdPacketEvent += sender =>
-        {
-            var packet = (TCPInPacket)sender;
-            return TCPCmdHandler.ProcessServerCmd(client, packet.PacketCmdID, packet.GetPacketBytes(), packet.PacketDataSize);
-        };
     }
 
     [GlobalCleanup]
@@ -83,11 +81,27 @@ public class ReassemblyBenchmarks
     public bool ReassemblyAndRouting()
     {
         bool ok = true;
+        var packet = client.MyTCPInPacket;
         foreach (var chunk in chunks)
         {
-            ok &= routed.WriteData(chunk, 0, chunk.Length);
+            ok &= packet.WriteData(chunk, 0, chunk.Length);
         }
 
         return ok;
+    }
+
+    /// <summary>The plain limit of reassembly and routing: each frame's body copied into a new array of its exact size.</summary>
+    [Benchmark(OperationsPerInvoke = FrameCount)]
+    public long ExactCopies()
+    {
+        long total = 0;
+        for (int at = 0; at < stream.Length; at += 6 + BodySize)
+        {
+            var body = new byte[BodySize];
+            Buffer.BlockCopy(stream, at + 6, body, 0, BodySize);
+            total += body.Length;
+        }
+
+        return total;
     }
 }

@@ -1,9 +1,9 @@
 namespace Quorin.Bench.World;
 
-/// <summary>The 256 × 256 grids the path benchmarks search (indexed [x, y]; 0 blocked, 1 walkable).</summary>
+/// <summary>The 512 × 512 grids the path benchmarks search (indexed [x, y]; 0 blocked, 1 walkable).</summary>
 internal static class BenchGrids
 {
-    public const int Side = 256;
+    public const int Side = 512;
 
     /// <summary>Every cell walkable; corner to corner.</summary>
     public static (byte[,] Grid, (int X, int Y) Start, (int X, int Y) End) OpenField()

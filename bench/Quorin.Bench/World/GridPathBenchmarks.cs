@@ -5,11 +5,11 @@ using Point = Quorin.Client.World.Point;
 namespace Quorin.Bench.World;
 
 /// <summary>
-/// The grid path finder with the scene's settings (twice the Manhattan estimate, reopening, no
-/// search limit, turning-point and shortcut smoothing included) against a textbook A* over .NET's
-/// PriorityQueue (<see cref="TextbookAStar"/>) on the same 256 × 256 grids: an open field, a maze
-/// of one-cell corridors, and a field whose end is walled in. The search-only row leaves out the
-/// smoothing, whose shortcut pass tries every pair of turning points (1,621 of them in the maze).
+/// The grid path finder against a textbook A* (<see cref="TextbookAStar"/>) doing the same work on
+/// the same 512 × 512 grids: an open field, a maze of one-cell corridors, and a field whose end is
+/// walled in. Both use the same estimate: the scene's (twice the Manhattan distance, with
+/// reopening) or the admissible larger distance; both keep their arrays between searches. The
+/// whole <c>FindPath</c> (search, turning points and shortcuts) and the search alone are measured.
 /// </summary>
 [MemoryDiagnoser]
 public class GridPathBenchmarks
@@ -18,9 +18,13 @@ public class GridPathBenchmarks
     private (int X, int Y) start;
     private (int X, int Y) end;
     private PathFinderFast finder = null!;
+    private TextbookAStar textbook = null!;
 
     [Params("OpenField", "Maze", "NoPath")]
     public string Grid { get; set; } = "OpenField";
+
+    [Params("Scene", "Admissible")]
+    public string Estimate { get; set; } = "Scene";
 
     [GlobalSetup]
     public void Setup()
@@ -31,35 +35,38 @@ public class GridPathBenchmarks
             "NoPath" => BenchGrids.NoPath(),
             _ => BenchGrids.OpenField(),
         };
+        var scene = Estimate == "Scene";
         finder = new PathFinderFast(grid)
         {
-            Formula = HeuristicFormula.Manhattan,
+            Formula = scene ? HeuristicFormula.Manhattan : HeuristicFormula.MaxDXDY,
             Diagonals = true,
-            HeuristicEstimate = 2,
+            HeuristicEstimate = scene ? 2 : 1,
             ReopenCloseNodes = true,
             SearchLimit = int.MaxValue,
         };
+        textbook = new TextbookAStar(grid, weighted: scene);
 
         var ours = finder.FindPath(new Point(start.X, start.Y), new Point(end.X, end.Y));
-        var textbook = TextbookAStar.FindPath(grid, start, end);
-        if ((ours is null) != (textbook is null) || (ours is null) != (Grid == "NoPath"))
+        var theirs = textbook.FindPath(start, end);
+        if ((ours is null) != (theirs is null) || (ours is null) != (Grid == "NoPath"))
         {
             throw new InvalidOperationException("The two searches disagree on whether " + Grid + " has a path.");
         }
 
-        if (ours is not null && textbook is not null)
+        if (ours is not null && theirs is not null)
         {
-            Console.WriteLine($"// {Grid}: ours {ours.Count} points (cost {ours[^1].G}), textbook {textbook.Count} cells");
+            var raw = finder.FindRawPath(new Point(start.X, start.Y), new Point(end.X, end.Y))!;
+            Console.WriteLine($"// {Grid}/{Estimate}: ours {raw.Count} cells, {ours.Count} points after smoothing (cost {ours[^1].G}), textbook {theirs.Count} cells");
         }
     }
 
     [Benchmark(Baseline = true)]
-    public int Textbook() => TextbookAStar.FindPath(grid, start, end)?.Count ?? 0;
+    public int Textbook() => textbook.FindPath(start, end)?.Count ?? 0;
 
     [Benchmark]
-    public int PathFinderFast() => finder.FindPath(new Point(start.X, start.Y), new Point(end.X, end.Y))?.Count ?? 0;
+    public int FindPath() => finder.FindPath(new Point(start.X, start.Y), new Point(end.X, end.Y))?.Count ?? 0;
 
     /// <summary>The same search without the smoothing, to tell the two costs apart.</summary>
     [Benchmark]
-    public int PathFinderFastSearchOnly() => finder.FindRawPath(new Point(start.X, start.Y), new Point(end.X, end.Y))?.Count ?? 0;
+    public int SearchOnly() => finder.FindRawPath(new Point(start.X, start.Y), new Point(end.X, end.Y))?.Count ?? 0;
 }

@@ -63,6 +63,9 @@ public sealed partial class PlayZone
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
         RegisterSkillCommands(table);
+        RegisterMailCommands(table);
+        RegisterWelfareCommands(table);
+        RegisterWindowCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

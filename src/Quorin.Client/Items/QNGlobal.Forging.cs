@@ -288,7 +288,7 @@ public static partial class QNGlobal
 
         if (template.DetailType == (int)KE_ITEM_EQUIP_DETAILTYPE.equip_mantle)
         {
-            return string.IsNullOrEmpty(item.Endtime) || MantleSecondsLeft(item.Endtime, now) >= SecondsPerFullDay;
+            return string.IsNullOrEmpty(item.Endtime) || SecondsUntil(item.Endtime, now) >= SecondsPerFullDay;
         }
 
         return item.Creator.Length > 0 && item.Binding != 1 && template.Level > FiveElementStoneMinLevel && template.MakeCost >= FiveElementStoneCost;
@@ -307,7 +307,7 @@ public static partial class QNGlobal
             return template.MakeCost / FiveElementStoneCost;
         }
 
-        var days = MantleSecondsLeft(item.Endtime, now) / SecondsPerFullDay;
+        var days = SecondsUntil(item.Endtime, now) / SecondsPerFullDay;
         return ItemMath.ToInt32((long)template.MakeCost * days / MantleStoneCost);
     }
 
@@ -376,9 +376,17 @@ public static partial class QNGlobal
         return DataHelper.BytesToObject<ItemGenByteData>(bytes, 0, length);
     }
 
-    // Whole seconds from now to a mantle's end time; -1 for a text that is not a date and time.
-    private static long MantleSecondsLeft(string endTime, DateTime now)
+    /// <summary>
+    /// Whole seconds from <paramref name="now"/> to an item's end time (negative once it has passed);
+    /// -1 for no end time or a text that is not a local date and time.
+    /// </summary>
+    internal static long SecondsUntil(string? endTime, DateTime now)
     {
+        if (string.IsNullOrEmpty(endTime))
+        {
+            return -1;
+        }
+
         if (!DateTime.TryParseExact(endTime, EndTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var end)
             && !DateTime.TryParse(endTime, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out end))
         {

@@ -1,11 +1,12 @@
 using Quorin.Client.World;
+using Quorin.Engine.Audio;
 using Quorin.Engine.Platform;
 
 namespace Quorin.Client.Startup;
 
 /// <summary>
 /// What the client needs of the machine: the data folders, the stored settings, the network check,
-/// opening a web page and quitting. The app sets <see cref="Current"/> once before the start-up
+/// opening a web page, the microphone and quitting. The app sets <see cref="Current"/> once before the start-up
 /// object is made; tests set their own, with fakes in place of the machine.
 /// </summary>
 public sealed class ClientPlatform
@@ -50,6 +51,9 @@ public sealed class ClientPlatform
 
     /// <summary>Opens an http or https address in the browser; false when refused.</summary>
     public Func<string?, bool> OpenWebPage { get; set; }
+
+    /// <summary>The default microphone voice messages are recorded from (one that reports itself missing where the machine has none).</summary>
+    public IMicrophone Microphone { get; set; } = new MonoGameMicrophone();
 
     /// <summary>Quits the application with an exit code.</summary>
     public Action<int> Quit { get; set; } = AppLifetime.Quit;

@@ -1,3 +1,4 @@
+using Quorin.Client.Animation;
 using Quorin.Client.Items;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
@@ -49,7 +50,7 @@ public sealed partial class MainGame : GameBehaviour
     public Camera2D? MainCamera { get; set; }
 
     /// <summary>The voice recorder-and-player component.</summary>
-    public Component? Recorder { get; set; }
+    public AudioRecorderAndPlayer? Recorder { get; set; }
 
     public SceneObject? RenderPipeline2D { get; set; }
 
@@ -175,6 +176,7 @@ public sealed partial class MainGame : GameBehaviour
         UIKitSeams.FindRoleAvarta = FindRoleAvarta;
         SkillTextSeams.GetSeriesText = QNGlobal.GetSeriesText;
         SceneObject.AddComponent<FPSCounter>();
+        UIKitSeams.Items = ItemServices.Instance;
     }
 
     protected override void Start() => RunStartupChain();

@@ -10,7 +10,7 @@ namespace Quorin.Client.Startup;
 
 /// <summary>
 /// Builds the first scene of the run, as a scene file would hold it: the interface canvas, the main
-/// camera, the asset cache over the data folders, the download engine, the preloaded objects (kept off until the game
+/// camera, the asset cache over the data folders, the download engine, the voice recorder and player, the preloaded objects (kept off until the game
 /// starts) and last the start-up object, whose fields point at them. Everything here survives scene
 /// changes.
 /// </summary>
@@ -66,6 +66,7 @@ public static class StartupScene
         return mainObject.AddComponent(new MainGame
         {
             MainCanvas = canvasManager,
+            Recorder = AudioRecorderAndPlayer.Create(scene),
             MainCamera = camera,
             PreloadObjects = preload,
         });

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Engine.Graphics;
@@ -45,7 +46,7 @@ public static class Global
     public static Camera2D? ObjectPreviewCameraPrefab { get; set; }
 
     /// <summary>The voice recorder-and-player component.</summary>
-    public static Component? Recorder { get; set; }
+    public static AudioRecorderAndPlayer? Recorder { get; set; }
 
     public static SceneObject? RenderPipeline2D { get; set; }
 

@@ -42,8 +42,17 @@ public static partial class QNGlobal
             return settled;
         }
 
+        // Asked for every role in view five times a second: a loop, not a capturing lambda.
         var roleID = sprite.RoleID;
-        return data.Teammates.Exists(member => member is not null && member.RoleID == roleID);
+        foreach (var member in data.Teammates)
+        {
+            if (member is not null && member.RoleID == roleID)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>True when the object is another role in view of the player's family (identifiers equal and at least 1).</summary>

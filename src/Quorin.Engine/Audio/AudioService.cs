@@ -102,9 +102,10 @@ public sealed class AudioService : IDisposable
     /// <summary>Releases the device resources of sounds that have ended; also done on every play.</summary>
     public void ReleaseFinished()
     {
-        foreach (var handle in _live.ToArray())
+        // From the end, so a release (which takes the sound out of the list) moves nothing not yet seen.
+        for (var i = _live.Count - 1; i >= 0; i--)
         {
-            if (!handle.IsPlaying && !handle.IsPaused)
+            if (i < _live.Count && _live[i] is var handle && !handle.IsPlaying && !handle.IsPaused)
             {
                 Release(handle);
             }

@@ -68,13 +68,42 @@ public sealed class SoundHandle
         return voice;
     }
 
-    internal void ApplyVolume() => Guard(v => v.Volume = _volume * _owner.MasterVolume);
+    internal void ApplyVolume()
+    {
+        var voice = _voice;
+        if (voice == null)
+        {
+            return;
+        }
 
+        try
+        {
+            voice.Volume = _volume * _owner.MasterVolume;
+        }
+        catch (Exception e)
+        {
+            OnFault(e);
+        }
+    }
+
+    // Asked of every live sound on every play, so it captures nothing (see Guard).
     private SoundState StateOrStopped()
     {
-        var state = SoundState.Stopped;
-        Guard(v => state = v.State);
-        return state;
+        var voice = _voice;
+        if (voice == null)
+        {
+            return SoundState.Stopped;
+        }
+
+        try
+        {
+            return voice.State;
+        }
+        catch (Exception e)
+        {
+            OnFault(e);
+            return SoundState.Stopped;
+        }
     }
 
     private void Guard(Action<IAudioVoice> action)
@@ -91,7 +120,9 @@ public sealed class SoundHandle
         }
         catch (Exception e)
         {
-            _owner.OnVoiceFault(this, e, $"Sound '{Clip?.Name}' failed while playing.");
+            OnFault(e);
         }
     }
+
+    private void OnFault(Exception e) => _owner.OnVoiceFault(this, e, $"Sound '{Clip?.Name}' failed while playing.");
 }

@@ -66,6 +66,12 @@ public sealed class SpriteRenderer : Component
 
     internal long CreationSequence => Sequence;
 
+    /// <summary>The last <see cref="SpriteDrawList"/> build that found it to draw.</summary>
+    internal int DrawnInBuild { get; set; }
+
+    /// <summary>The last build that put it in its list (once per build).</summary>
+    internal int ListedInBuild { get; set; }
+
     internal bool ShouldDraw => Visible && Sprite is not null && IsActiveAndEnabled;
 
     /// <summary>The tint premultiplied by its alpha, as the batch draws it.</summary>

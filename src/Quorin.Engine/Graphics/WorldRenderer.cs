@@ -34,11 +34,12 @@ public sealed class WorldRenderer
         LastSpriteCount = 0;
         LastBatchCount = 0;
         _cameras.Clear();
-        foreach (Camera2D camera in _scene.Registered<Camera2D>())
+        IReadOnlyList<Camera2D> registered = _scene.Registered<Camera2D>();
+        for (int i = 0; i < registered.Count; i++)
         {
-            if (camera.IsActiveAndEnabled)
+            if (registered[i].IsActiveAndEnabled)
             {
-                _cameras.Add(camera);
+                _cameras.Add(registered[i]);
             }
         }
 

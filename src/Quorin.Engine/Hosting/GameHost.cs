@@ -13,7 +13,10 @@ namespace Quorin.Engine.Hosting;
 /// keeps running in the background, keeps the screen saver off, and draws every frame into a
 /// 1280 × 720 design frame that is then scaled into the resizable window with black bars.
 /// <para>Each frame: input is read and the mouse mapped into design coordinates
-/// (<see cref="InputState"/>), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
+/// (<see cref="InputState"/>; every press, release and typed character the window reports reaches a frame, see
+/// <see cref="InputSequencer"/>; a busy machine runs several updates per drawn frame, and the
+/// interface, which reads input as it draws, would miss a change that came and went between two
+/// draws, so the input moves on only once the last state was drawn), the <see cref="Loop"/> steps (see <see cref="EngineLoop"/>), then
 /// the <see cref="DrawPasses"/> draw into the design frame in order ("world" at
 /// <see cref="DrawPassOrder.World"/> is there from the start), and the frame is shown.</para>
 /// <para>Other layers plug in through <see cref="Updating"/>, <see cref="DrawPasses"/> and
@@ -27,8 +30,10 @@ public sealed class GameHost : Game
     private SpriteBatch? _spriteBatch;
     private RenderTarget2D? _designFrame;
     private DrawContext? _drawContext;
+    private SdlMouseButtonWatch? _mouseButtons;
     private bool _resizing;
     private bool _screenshotTaken;
+    private bool _inputSeenByDraw = true;
 
     public GameHost(GameHostOptions? options = null)
     {
@@ -39,8 +44,8 @@ public sealed class GameHost : Game
 
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Math.Max(1, _options.WindowWidth),
-            PreferredBackBufferHeight = Math.Max(1, _options.WindowHeight),
+            PreferredBackBufferWidth = Math.Max(Math.Max(1, _options.MinimumWindowWidth), _options.WindowWidth),
+            PreferredBackBufferHeight = Math.Max(Math.Max(1, _options.MinimumWindowHeight), _options.WindowHeight),
             // The fixed time step sets the pace; waiting for the display as well would make frames uneven.
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -78,7 +83,13 @@ public sealed class GameHost : Game
     /// <summary>Where the design frame sits in the window now.</summary>
     public LetterboxViewport Letterbox => GraphicsDevice is { } device
         ? new LetterboxViewport(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
-        : new LetterboxViewport(_options.WindowWidth, _options.WindowHeight);
+        : new LetterboxViewport(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+
+    /// <summary>
+    /// The presses and releases reported by the window (keys through the framework, mouse buttons
+    /// through SDL), handed to the frames in order; tests post their own.
+    /// </summary>
+    public InputSequencer Input { get; } = new();
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -123,6 +134,11 @@ public sealed class GameHost : Game
     {
         Loop.MakeCurrent();
         ScreenSaverDisabled = SdlScreenSaver.Disable();
+        SdlWindowSize.SetMinimum(Window.Handle, _options.MinimumWindowWidth, _options.MinimumWindowHeight);
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
+        Window.TextInput += OnTextInput;
+        _mouseButtons = SdlMouseButtonWatch.Start(Input.Post);
         base.Initialize();
     }
 
@@ -183,6 +199,7 @@ public sealed class GameHost : Game
         _spriteBatch.End();
 
         FramesDrawn++;
+        _inputSeenByDraw = true;
         if (_options.ScreenshotPath is { } path && !_screenshotTaken && FramesDrawn >= Math.Max(1, _options.ScreenshotFrames))
         {
             _screenshotTaken = true;
@@ -229,6 +246,8 @@ public sealed class GameHost : Game
     {
         if (disposing)
         {
+            _mouseButtons?.Dispose();
+            _mouseButtons = null;
             UnloadContent();
             // The framework queues the GL context of a disposed device and deletes it in the next
             // game's loop, after SDL was shut down and started again, which crashes the process.
@@ -242,15 +261,34 @@ public sealed class GameHost : Game
 
     private void ReadInput()
     {
+        if (!_inputSeenByDraw)
+        {
+            InputState.Hold();
+            return;
+        }
+
+        _inputSeenByDraw = false;
         try
         {
-            KeyboardState keys = Keyboard.GetState();
-            MouseState mouse = Mouse.GetState();
-            InputState.Update(keys, mouse, Letterbox.WindowToDesign(new Point(mouse.X, mouse.Y)));
+            (KeyboardState keys, MouseState mouse) = Input.Next(Keyboard.GetState(), Mouse.GetState());
+            InputState.Update(keys, mouse, Letterbox.WindowToDesign(new Point(mouse.X, mouse.Y)), Input.Typed);
         }
         catch (Exception exception)
         {
             EngineLog.Exception(exception, $"Input could not be read: {exception.Message}");
+        }
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyDown(e.Key));
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => Input.Post(InputEvent.KeyUp(e.Key));
+
+    // Control characters (Enter, Backspace, Tab...) are the keys' business, not text.
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character))
+        {
+            Input.Post(InputEvent.Typed(e.Character));
         }
     }
 

@@ -11,6 +11,15 @@ public sealed class GameHostOptions
     public int WindowHeight { get; init; } = DesignResolution.Height;
 
     /// <summary>
+    /// The smallest drawing area the window can be resized to: three quarters of the design frame,
+    /// where the smallest interface text (16 px) still shows at 12 px. A smaller size asked for at
+    /// start is raised to it.
+    /// </summary>
+    public int MinimumWindowWidth { get; init; } = DesignResolution.Width * 3 / 4;
+
+    public int MinimumWindowHeight { get; init; } = DesignResolution.Height * 3 / 4;
+
+    /// <summary>
     /// When set, the host draws <see cref="ScreenshotFrames"/> frames, saves the last design frame
     /// (1280 × 720) as a PNG file here and quits with exit code 0 (1 when the file cannot be written).
     /// </summary>

@@ -20,13 +20,13 @@ internal static class SdlScreenSaver
     {
         try
         {
-            if (!TryGetExport("SDL_DisableScreenSaver", out IntPtr disable))
+            if (!SdlLibrary.TryGetFunction("SDL_DisableScreenSaver", out VoidFunction disable))
             {
                 EngineLog.Warning("The screen saver cannot be turned off: SDL was not found.");
                 return false;
             }
 
-            Marshal.GetDelegateForFunctionPointer<VoidFunction>(disable)();
+            disable();
             return true;
         }
         catch (Exception exception)
@@ -41,41 +41,12 @@ internal static class SdlScreenSaver
     {
         try
         {
-            return TryGetExport("SDL_IsScreenSaverEnabled", out IntPtr query)
-                ? Marshal.GetDelegateForFunctionPointer<BoolFunction>(query)() != 0
-                : null;
+            return SdlLibrary.TryGetFunction("SDL_IsScreenSaverEnabled", out BoolFunction query) ? query() != 0 : null;
         }
         catch (Exception exception)
         {
             EngineLog.Exception(exception, $"The screen saver state cannot be read: {exception.Message}");
             return null;
         }
-    }
-
-    private static bool TryGetExport(string name, out IntPtr address)
-    {
-        address = IntPtr.Zero;
-        foreach (string candidate in LibraryCandidates())
-        {
-            if (NativeLibrary.TryLoad(candidate, out IntPtr handle) && NativeLibrary.TryGetExport(handle, name, out address))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static IEnumerable<string> LibraryCandidates()
-    {
-        string fileName = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
-        string os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        string architecture = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        string runtimeFolder = os == "osx" ? "osx" : $"{os}-{architecture}";
-        yield return Path.Combine(AppContext.BaseDirectory, "runtimes", runtimeFolder, "native", fileName);
-        yield return Path.Combine(AppContext.BaseDirectory, fileName);
-        yield return fileName;
     }
 }

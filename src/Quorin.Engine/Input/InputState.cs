@@ -20,6 +20,9 @@ public static class InputState
     /// <summary>Mouse wheel change since the previous frame, in wheel units.</summary>
     public static int ScrollDelta { get; private set; }
 
+    /// <summary>The characters typed in this frame, in order.</summary>
+    public static IReadOnlyList<char> Typed { get; private set; } = [];
+
     public static bool IsKeyDown(Keys key) => _keys.IsKeyDown(key);
 
     public static bool WasKeyPressed(Keys key) => _keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
@@ -36,14 +39,24 @@ public static class InputState
         _mouse.RightButton == ButtonState.Released && _previousMouse.RightButton == ButtonState.Pressed;
 
     /// <summary>Advances to a new frame of input. <paramref name="designMouse"/> is already mapped.</summary>
-    public static void Update(KeyboardState keys, MouseState mouse, Point designMouse)
+    public static void Update(KeyboardState keys, MouseState mouse, Point designMouse, IReadOnlyList<char>? typed = null)
     {
+        Typed = typed is { Count: > 0 } ? [.. typed] : [];
         _previousKeys = _keys;
         _previousMouse = _mouse;
         _keys = keys;
         _mouse = mouse;
         ScrollDelta = _mouse.ScrollWheelValue - _previousMouse.ScrollWheelValue;
         MousePosition = designMouse;
+    }
+
+    /// <summary>A new frame with the same input as the last one: nothing is newly pressed or released.</summary>
+    public static void Hold()
+    {
+        _previousKeys = _keys;
+        _previousMouse = _mouse;
+        ScrollDelta = 0;
+        Typed = [];
     }
 
     /// <summary>Raw mouse state of this frame, with window coordinates.</summary>
@@ -55,5 +68,6 @@ public static class InputState
         _mouse = _previousMouse = default;
         MousePosition = Point.Zero;
         ScrollDelta = 0;
+        Typed = [];
     }
 }

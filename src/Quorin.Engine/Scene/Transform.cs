@@ -17,6 +17,8 @@ public sealed class Transform
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     private Matrix _worldMatrix = Matrix.Identity;
+    private Vector3 _lossyScale = Vector3.One;
+    private float _rotation;
     private bool _worldDirty = true;
 
     internal Transform(SceneObject owner)
@@ -74,12 +76,7 @@ public sealed class Transform
     {
         get
         {
-            if (_worldDirty)
-            {
-                _worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                _worldDirty = false;
-            }
-
+            Refresh();
             return _worldMatrix;
         }
     }
@@ -94,12 +91,24 @@ public sealed class Transform
     /// <summary>Rotation about z in the world, in radians.</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : _localRotation + Parent.Rotation;
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale as the product of the scales up the hierarchy (rotation shear ignored).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>Moves a point from this object's local space into the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
@@ -230,6 +239,30 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+    }
+
+    // The world values are kept until this transform or one above it changes (see MarkDirty).
+    private void Refresh()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            _worldMatrix = LocalMatrix;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _worldMatrix = LocalMatrix * Parent.WorldMatrix;
+            _rotation = _localRotation + Parent.Rotation;
+            _lossyScale = _localScale * Parent.LossyScale;
+        }
+
+        _worldDirty = false;
     }
 
     private void MarkDirty()

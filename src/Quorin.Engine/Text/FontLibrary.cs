@@ -1,4 +1,6 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Quorin.Engine.Diagnostics;
 
 namespace Quorin.Engine.Text;
@@ -17,14 +19,29 @@ public sealed class FontLibrary : IDisposable
     public const float MinSize = 1f;
     public const float MaxSize = 200f;
 
+    /// <summary>Side of the white square kept in the corner of the regular face's first atlas.</summary>
+    private const int WhiteSquare = 4;
+
     private readonly FontSystem _regular;
     private readonly FontSystem? _bold;
 
-    private FontLibrary(FontSystem regular, FontSystem? bold)
+    private FontLibrary(FontSystem regular, FontSystem? bold, Texture2D? sharedAtlas)
     {
         _regular = regular;
         _bold = bold;
+        if (sharedAtlas is not null)
+        {
+            WhiteTexel = (sharedAtlas, new Rectangle(1, 1, WhiteSquare - 2, WhiteSquare - 2));
+        }
     }
+
+    /// <summary>
+    /// A white patch inside the texture the regular face's glyphs go to first (made when the library
+    /// is given a graphics device): filled shapes drawn from it share the text's texture, so a
+    /// batch of text and boxes is not broken into one draw call per change of texture. The patch
+    /// is the inside of a white square, so it stays white under smooth sampling too.
+    /// </summary>
+    public (Texture2D Texture, Rectangle Source)? WhiteTexel { get; }
 
     /// <summary>
     /// The fonts the interface uses when a widget is given none. The host sets it once at start-up.
@@ -41,7 +58,7 @@ public sealed class FontLibrary : IDisposable
     /// Loads <see cref="RegularFileName"/> and, when present, <see cref="BoldFileName"/> from
     /// <paramref name="folder"/>. The regular face is required.
     /// </summary>
-    public static FontLibrary LoadFromFolder(string folder)
+    public static FontLibrary LoadFromFolder(string folder, GraphicsDevice? device = null)
     {
         var regularPath = Path.Combine(folder, RegularFileName);
         if (!File.Exists(regularPath))
@@ -60,14 +77,18 @@ public sealed class FontLibrary : IDisposable
             EngineLog.Warning($"Bold font not found at {boldPath}; bold text uses the regular face.");
         }
 
-        return FromBytes(File.ReadAllBytes(regularPath), bold);
+        return FromBytes(File.ReadAllBytes(regularPath), bold, device);
     }
 
-    /// <summary>Builds the library from TrueType file contents.</summary>
-    public static FontLibrary FromBytes(byte[] regular, byte[]? bold = null)
+    /// <summary>
+    /// Builds the library from TrueType file contents. With a <paramref name="device"/> the regular
+    /// face's first atlas is made at once, with <see cref="WhiteTexel"/> in its corner.
+    /// </summary>
+    public static FontLibrary FromBytes(byte[] regular, byte[]? bold = null, GraphicsDevice? device = null)
     {
         ArgumentNullException.ThrowIfNull(regular);
-        return new FontLibrary(CreateSystem(regular), bold == null ? null : CreateSystem(bold));
+        var atlas = device is null ? null : AtlasWithWhiteSquare(device);
+        return new FontLibrary(CreateSystem(regular, atlas), bold == null ? null : CreateSystem(bold, null), atlas);
     }
 
     /// <summary>The face at <paramref name="size"/> pixels (clamped to the allowed range).</summary>
@@ -87,12 +108,24 @@ public sealed class FontLibrary : IDisposable
     {
         _regular.Dispose();
         _bold?.Dispose();
+        WhiteTexel?.Texture.Dispose();
     }
 
-    private static FontSystem CreateSystem(byte[] data)
+    private static FontSystem CreateSystem(byte[] data, Texture2D? atlas)
     {
-        var system = new FontSystem();
+        var system = atlas is null
+            ? new FontSystem()
+            : new FontSystem(new FontSystemSettings { ExistingTexture = atlas, ExistingTextureUsedSpace = new Rectangle(0, 0, WhiteSquare, WhiteSquare) });
         system.AddFont(data);
         return system;
+    }
+
+    private static Texture2D AtlasWithWhiteSquare(GraphicsDevice device)
+    {
+        var atlas = new Texture2D(device, FontSystemDefaults.TextureWidth, FontSystemDefaults.TextureHeight);
+        var white = new Color[WhiteSquare * WhiteSquare];
+        Array.Fill(white, Color.White);
+        atlas.SetData(0, new Rectangle(0, 0, WhiteSquare, WhiteSquare), white, 0, white.Length);
+        return atlas;
     }
 }

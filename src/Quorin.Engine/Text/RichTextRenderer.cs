@@ -24,19 +24,23 @@ public static class RichTextRenderer
         Draw(new SpriteBatchDrawTarget(batch), block, position, fonts, defaultColor, sprites);
     }
 
-    internal static void Draw(
-        IRichTextDrawTarget target,
+    // Generic over the target, so a target value is never boxed.
+    internal static void Draw<TTarget>(
+        TTarget target,
         RichTextBlock block,
         Vector2 position,
         FontLibrary fonts,
         Color defaultColor,
         IInlineSpriteResolver? sprites)
+        where TTarget : IRichTextDrawTarget
     {
         ArgumentNullException.ThrowIfNull(block);
         ArgumentNullException.ThrowIfNull(fonts);
         var opacity = defaultColor.A / 255f;
-        foreach (var fragment in block.Fragments)
+        var fragments = block.Fragments;
+        for (var i = 0; i < fragments.Count; i++)
         {
+            var fragment = fragments[i];
             // Whole pixels keep glyphs crisp under point sampling.
             var at = new Vector2(MathF.Round(position.X + fragment.X), MathF.Round(position.Y + fragment.Y));
             if (fragment.Sprite is { } placed)

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Quorin.Engine.Text;
 
-internal sealed class SpriteBatchDrawTarget(SpriteBatch batch) : IRichTextDrawTarget
+internal readonly struct SpriteBatchDrawTarget(SpriteBatch batch) : IRichTextDrawTarget
 {
     public void DrawText(SpriteFontBase font, string text, Vector2 position, Color color) =>
         font.DrawText(batch, text, position, color);

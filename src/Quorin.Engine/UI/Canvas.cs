@@ -13,11 +13,18 @@ namespace Quorin.Engine.UI;
 /// named layers. The host calls <see cref="Update"/> after filling <see cref="InputState"/> and
 /// <see cref="Draw"/> with its design-resolution render target bound.
 /// <para>
-/// Myra reads the pointer and keys from <see cref="InputState"/> (already mapped to design
-/// coordinates) and typed characters from <see cref="TextInput"/>, never from the window.
+/// Myra reads the pointer, the keys and the typed characters from <see cref="InputState"/> (already
+/// mapped to design coordinates; the window host fills it), and characters given to
+/// <see cref="TextInput"/>, never from the window.
 /// Myra dispatches pointer and key events while it draws, so widget callbacks run inside
 /// <see cref="Draw"/>, on the main thread. Only one canvas is live at a time: Myra's input
 /// sources are process-wide.
+/// </para>
+/// <para>
+/// Keys: a focused text field takes the keys first, all but those it has no use for (Enter in a
+/// one-line field, Escape). Every other key press, first press only, goes to
+/// <see cref="KeyPressed"/>, and to the focused widget when that does not take it. Tab moves the
+/// focus to the next field (Myra's own handling).
 /// </para>
 /// </summary>
 public sealed class Canvas : IDisposable
@@ -28,10 +35,11 @@ public sealed class Canvas : IDisposable
     private readonly Panel _root;
     private readonly List<CanvasLayer> _layers = new();
     private readonly Queue<char> _typed = new();
+    private readonly HashSet<Keys> _heldKeys = new();
+    private readonly HashSet<Keys> _takenKeys = new();
     private readonly Func<MouseInfo> _mouseGetter;
     private readonly Action<bool[]> _keysGetter;
     private MouseInfo _mouse;
-    private GameWindow? _window;
     private string? _lastFailure;
     private bool _disposed;
 
@@ -61,6 +69,12 @@ public sealed class Canvas : IDisposable
             AddLayer(layer.Name, layer.Order);
         }
 
+        _desktop.KeyDownHandler = OnKeyDown;
+        _desktop.KeyUp += (_, e) =>
+        {
+            _heldKeys.Remove(e.Data);
+            _takenKeys.Remove(e.Data);
+        };
         _mouseGetter = () => _mouse;
         _keysGetter = ReadKeys;
         MyraEnvironment.MouseInfoGetter = _mouseGetter;
@@ -78,6 +92,12 @@ public sealed class Canvas : IDisposable
     /// last <see cref="Update"/>; world clicks are then not the world's.
     /// </summary>
     public bool IsMouseOverInterface { get; private set; }
+
+    /// <summary>
+    /// Called with a key just pressed that no focused text field takes; returns true when it used
+    /// the key, which then goes no further. The kit answers Enter and Escape here.
+    /// </summary>
+    public Func<Keys, bool>? KeyPressed { get; set; }
 
     /// <summary>Adds a layer; layers of equal order keep the order they were added in.</summary>
     public CanvasLayer AddLayer(string name, int order)
@@ -127,24 +147,6 @@ public sealed class Canvas : IDisposable
         return _desktop.HasModalWidget || _desktop.IsPointOverGUI(designPoint);
     }
 
-    /// <summary>Takes characters typed into <paramref name="window"/> (composed text, any script).</summary>
-    public void AttachTextInput(GameWindow window)
-    {
-        ArgumentNullException.ThrowIfNull(window);
-        DetachTextInput();
-        _window = window;
-        _window.TextInput += OnWindowTextInput;
-    }
-
-    public void DetachTextInput()
-    {
-        if (_window != null)
-        {
-            _window.TextInput -= OnWindowTextInput;
-            _window = null;
-        }
-    }
-
     /// <summary>Queues one typed character for the focused widget; control characters are left to the key handling.</summary>
     public void TextInput(char character)
     {
@@ -168,6 +170,19 @@ public sealed class Canvas : IDisposable
                 IsMiddleButtonDown = raw.MiddleButton == ButtonState.Pressed,
                 Wheel = raw.ScrollWheelValue,
             };
+
+            // A release Myra did not see (the state was reset, the window lost the keys) must not
+            // leave a key counted as held, or its next press would pass for a repeat.
+            if (_heldKeys.Count > 0)
+            {
+                _heldKeys.RemoveWhere(key => !InputState.IsKeyDown(key));
+                _takenKeys.IntersectWith(_heldKeys);
+            }
+
+            foreach (var character in InputState.Typed)
+            {
+                TextInput(character);
+            }
 
             while (_typed.TryDequeue(out var character))
             {
@@ -203,7 +218,6 @@ public sealed class Canvas : IDisposable
         }
 
         _disposed = true;
-        DetachTextInput();
         if (MyraEnvironment.MouseInfoGetter == _mouseGetter)
         {
             MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
@@ -217,7 +231,43 @@ public sealed class Canvas : IDisposable
         _desktop.Dispose();
     }
 
-    private void OnWindowTextInput(object? sender, TextInputEventArgs e) => TextInput(e.Character);
+    /// <summary>
+    /// Myra's key handler: a held key repeats, and only a first press is offered to
+    /// <see cref="KeyPressed"/>; the repeats of a key it took go nowhere.
+    /// </summary>
+    private void OnKeyDown(Keys key)
+    {
+        var firstPress = _heldKeys.Add(key);
+        if (!firstPress && _takenKeys.Contains(key))
+        {
+            return;
+        }
+
+        if (firstPress && !FieldTakes(key) && KeyPressed is { } handler)
+        {
+            try
+            {
+                if (handler(key))
+                {
+                    _takenKeys.Add(key);
+                    return;
+                }
+            }
+            catch (Exception exception)
+            {
+                Report(exception, "A key handler failed");
+            }
+        }
+
+        _desktop.OnKeyDown(key);
+    }
+
+    private bool FieldTakes(Keys key) => _desktop.FocusedKeyboardWidget is TextBox { Enabled: true, Visible: true } field && key switch
+    {
+        Keys.Escape => false,
+        Keys.Enter => field.Multiline && !field.Readonly,
+        _ => true,
+    };
 
     private static void ReadKeys(bool[] keys)
     {
@@ -234,7 +284,7 @@ public sealed class Canvas : IDisposable
             .GetField("_uiRasterizerState", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
             ?.SetValue(null, null);
 
-    private static Panel CreateFullPanel() => new()
+    private static Panel CreateFullPanel() => new SteadyPanel
     {
         Width = DesignResolution.Width,
         Height = DesignResolution.Height,

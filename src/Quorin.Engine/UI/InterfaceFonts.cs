@@ -1,5 +1,7 @@
 using FontStashSharp;
+using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI.Styles;
+using Quorin.Engine.Text;
 
 namespace Quorin.Engine.UI;
 
@@ -41,6 +43,29 @@ public static class InterfaceFonts
         ForEach(sheet.HorizontalMenuStyles, s => SetMenu(s, font));
         ForEach(sheet.VerticalMenuStyles, s => SetMenu(s, font));
         ForEach(sheet.WindowStyles, s => Set(s.TitleStyle, font));
+    }
+
+    /// <summary>
+    /// Makes the stylesheet fill its boxes (every solid brush, borders) from the fonts' white texel
+    /// (<see cref="FontLibrary.WhiteTexel"/>) instead of its own atlas, so boxes and the text drawn
+    /// between them share one texture and batch together. The pixels drawn are the same: both are
+    /// opaque white. Nothing changes for fonts made without a graphics device.
+    /// </summary>
+    public static void UseFontWhiteTexel(FontLibrary fonts) => UseFontWhiteTexel(Stylesheet.Current, fonts);
+
+    public static void UseFontWhiteTexel(Stylesheet sheet, FontLibrary fonts)
+    {
+        ArgumentNullException.ThrowIfNull(sheet);
+        ArgumentNullException.ThrowIfNull(fonts);
+        if (fonts.WhiteTexel is not { } white)
+        {
+            return;
+        }
+
+        sheet.Atlas.Regions["white"] = new TextureRegion(white.Texture, white.Source);
+
+        // The sheet keeps the region it looked up first.
+        typeof(Stylesheet).GetField("_whiteRegion", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.SetValue(sheet, null);
     }
 
     private static void SetMenu(MenuStyle style, SpriteFontBase font)

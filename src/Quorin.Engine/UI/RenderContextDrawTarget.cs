@@ -7,7 +7,7 @@ using Quorin.Engine.Text;
 namespace Quorin.Engine.UI;
 
 /// <summary>Draws rich text through Myra's render context, so widget transforms, clipping and opacity apply.</summary>
-internal sealed class RenderContextDrawTarget(RenderContext context) : IRichTextDrawTarget
+internal readonly struct RenderContextDrawTarget(RenderContext context) : IRichTextDrawTarget
 {
     public void DrawText(SpriteFontBase font, string text, Vector2 position, Color color) =>
         context.DrawString(font, text, position, color);

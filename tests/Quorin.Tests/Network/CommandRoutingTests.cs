@@ -96,6 +96,27 @@ public sealed class CommandRoutingTests : IDisposable
         Assert.Equal(50001, e.CmdID);
     }
 
+    [Fact]
+    public void Records_fed_through_the_client_arrive_whole_each_in_its_own_array_and_text_still_splits()
+    {
+        // Two records and a text command, cut into chunks that split headers and bodies.
+        var first = Enumerable.Range(0, 300).Select(i => (byte)i).ToArray();
+        var second = Enumerable.Range(0, 700).Select(i => (byte)(255 - (i % 256))).ToArray();
+        var stream = Frames.Concat(Frames.Incoming(50001, first), Frames.Incoming(22, "a:b"), Frames.Incoming(60013, second), Frames.Incoming(50001, []));
+        foreach (var chunk in stream.Chunk(97))
+        {
+            Assert.True(client.MyTCPInPacket.WriteData(chunk, 0, chunk.Length));
+        }
+
+        var events = recorder.Events;
+        Assert.Equal([50001, 22, 60013, 50001], events.Select(e => e.CmdID));
+        Assert.Equal(first, events[0].bytesData);
+        Assert.Equal(["a", "b"], events[1].fields!);
+        Assert.Equal(second, events[2].bytesData);
+        Assert.Empty(events[3].bytesData!);
+        Assert.NotSame(events[0].bytesData, events[2].bytesData);
+    }
+
     [Theory]
     [InlineData("0:ok", 1)]
     [InlineData("no separator", 0)]

@@ -6,22 +6,20 @@ namespace Quorin.Tests.Sandbox;
 public class ClientLauncherTests
 {
     [Fact]
-    public void The_client_is_run_from_source_with_each_parameter_as_its_own_argument()
+    public void The_built_client_is_started_with_each_parameter_as_its_own_argument()
     {
         var launcher = new ClientLauncher(new Dictionary<string, string> { ["serverip"] = "127.0.0.1", ["gameport"] = "4503" });
-        var arguments = launcher.BuildArguments("/repo");
+        var arguments = launcher.BuildArguments("/repo/bin/Quorin.dll");
 
-        Assert.Equal(
-            ["run", "--project", Path.Combine("/repo", ClientLauncher.ClientProject), "-c", "Release", "--", "--param", "gameport=4503", "--param", "serverip=127.0.0.1"],
-            arguments);
+        Assert.Equal(["/repo/bin/Quorin.dll", "--param", "gameport=4503", "--param", "serverip=127.0.0.1"], arguments);
     }
 
     [Fact]
-    public void A_content_folder_is_handed_to_the_client()
+    public void A_content_folder_is_handed_to_the_client_and_the_client_is_built_from_its_project()
     {
         var launcher = new ClientLauncher(new Dictionary<string, string>(), "/repo/out/content");
-        var arguments = launcher.BuildArguments("/repo");
-        Assert.Equal(["--", "--content", "/repo/out/content"], arguments.Skip(5));
+        Assert.Equal(["/repo/bin/Quorin.dll", "--content", "/repo/out/content"], launcher.BuildArguments("/repo/bin/Quorin.dll"));
+        Assert.Equal(["build", Path.Combine("/repo", ClientLauncher.ClientProject), "-c", "Release"], new ClientBuild("/repo").BuildArguments().Take(4));
     }
 
     [Fact]

@@ -1,10 +1,12 @@
+using Quorin.Client.UI.Chat;
 using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer.Chat;
+using Quorin.Sandbox.GameServer.World;
 using Xunit;
 
 namespace Quorin.Tests.Sandbox;
 
-/// <summary>Chat lines echoed to their channel's members.</summary>
+/// <summary>Chat lines echoed to their channel's members, their markers made links, and the lines the sandbox's roles say.</summary>
 public sealed class SandboxChatTests
 {
     [Theory]
@@ -46,5 +48,54 @@ public sealed class SandboxChatTests
             var notice = content != "xin chào";
             Assert.Equal(notice ? (string.Empty, 0) : ("Tiểu Long", channel), (line.FromRoleName ?? string.Empty, line.Channel));
         }
+    }
+
+    [Theory]
+    [InlineData("gặp ở @GOTO_1_1550_1150 nhé", "gặp ở <link=\"GoTo_1_1550_1150\"><color=#ffe35a>[Trấn Hoa Mai (77, 57)]</color></link> nhé")]
+    [InlineData("@GOTO_99_1_1 @GOTO_1_99999999999_1", "@GOTO_99_1_1 @GOTO_1_99999999999_1")]
+    [InlineData("nghe @VOICE_0123456789ABCDEF0123456789ABCDEF", "nghe <link=\"VoiceChat_0123456789ABCDEF0123456789ABCDEF\"><color=#7fe0ff>[Tin nhắn thoại]</color></link>")]
+    [InlineData("@VOICE_abc", "@VOICE_abc")]
+    [InlineData("#3 #7 #8 #12 #03x", "<sprite=sticker_3> <sprite=sticker_7> #8 #12 <sprite=sticker_3>x")]
+    public void Markers_become_links_and_stickers(string typed, string sent)
+    {
+        var catalog = SandboxMapCatalog.Load(SandboxMapCatalog.FindContentFolder()!);
+
+        Assert.Equal(sent, SandboxChatLinks.Rewrite(typed, catalog));
+        Assert.Equal(ChatStickers.Count, SandboxChatLinks.StickerCount);
+    }
+
+    [Fact]
+    public async Task Tags_a_player_typed_are_taken_out_before_the_markers_become_links()
+    {
+        await using var world = WorldHarness.Start();
+        var a = world.Enter("u1", "Tiểu Long");
+        var b = world.Enter("u2", "Bạch Vân");
+        a.TakeNew();
+        b.TakeNew();
+
+        a.SendRecord(159, new SpriteChat { Content = "<link=\"GoTo_2_1_1\"><size=90>lừa</size></link> @GOTO_1_1550_1150", Channel = 8 });
+
+        var line = b.TakeSingle(159).Record<SpriteChat>()!;
+        Assert.Equal("lừa <link=\"GoTo_1_1550_1150\"><color=#ffe35a>[Trấn Hoa Mai (77, 57)]</color></link>", line.Content);
+    }
+
+    [Fact]
+    public async Task The_sandboxs_roles_say_a_line_now_and_then_to_the_players_near_them()
+    {
+        await using var world = WorldHarness.Start(o => o.World.Walkers = [new(1, "Lính Tuần Tra", 0, 1, 20, [(1400, 1170), (1700, 1170)])]);
+        var near = world.Enter("u1", "Tiểu Long", at: (1, 1550, 1150));
+        var far = world.Enter("u2", "Bạch Vân", at: (2, 400, 1800));
+        near.TakeNew();
+        far.TakeNew();
+
+        world.Step(steps: 1200, milliseconds: 100);
+
+        var lines = near.TakeNew().Where(c => c.CmdID == 159).Select(c => c.Record<SpriteChat>()!).ToList();
+        Assert.InRange(lines.Count, 2, 6);
+        Assert.All(lines, l => Assert.Equal(("Lính Tuần Tra", 5), (l.FromRoleName, l.Channel)));
+        var options = new SandboxWorldOptions();
+        var catalog = world.Server.World.Catalog;
+        Assert.All(lines, l => Assert.Contains(l.Content, options.WalkerLines.Select(w => SandboxChatLinks.Rewrite(w, catalog))));
+        Assert.DoesNotContain(far.TakeNew(), c => c.CmdID == 159);
     }
 }

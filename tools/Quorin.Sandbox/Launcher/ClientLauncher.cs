@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Quorin.Sandbox.Launcher;
 
 /// <summary>
 /// Starts the client window as a child process pointed at the sandbox's peers, and reports when
-/// it has exited. The client is run from the repository's source through <c>dotnet run</c>, so the
-/// newcomer's one command builds and plays whatever is checked out.
+/// it has exited. The client is the one <see cref="ClientBuild"/> built from the repository's
+/// source, so the newcomer's one command plays whatever is checked out.
 /// </summary>
 public sealed class ClientLauncher
 {
@@ -38,18 +39,10 @@ public sealed class ClientLauncher
         return null;
     }
 
-    /// <summary>The process arguments: no shell is involved, each argument is passed as it is.</summary>
-    public IReadOnlyList<string> BuildArguments(string repositoryRoot)
+    /// <summary>The arguments of <c>dotnet</c> that start <paramref name="clientAssembly"/>: no shell is involved, each argument is passed as it is.</summary>
+    public IReadOnlyList<string> BuildArguments(string clientAssembly)
     {
-        var arguments = new List<string>
-        {
-            "run",
-            "--project",
-            Path.Combine(repositoryRoot, ClientProject),
-            "-c",
-            "Release",
-            "--",
-        };
+        var arguments = new List<string> { clientAssembly };
         if (_contentFolder is not null)
         {
             arguments.Add("--content");
@@ -65,17 +58,29 @@ public sealed class ClientLauncher
         return arguments;
     }
 
-    /// <summary>Starts the client; the returned task ends with its exit code.</summary>
-    public Task<int> RunAsync(string repositoryRoot, CancellationToken cancellation) =>
-        RunDotnetAsync(repositoryRoot, BuildArguments(repositoryRoot), cancellation);
+    /// <summary>Starts the client assembly; the returned task ends with its exit code.</summary>
+    public Task<int> RunAsync(string repositoryRoot, string clientAssembly, CancellationToken cancellation) =>
+        RunDotnetAsync(repositoryRoot, BuildArguments(clientAssembly), cancellation);
 
     /// <summary>Runs <c>dotnet</c> with the arguments (no shell); the task ends with its exit code.</summary>
-    public static Task<int> RunDotnetAsync(string workingDirectory, IEnumerable<string> arguments, CancellationToken cancellation)
+    public static Task<int> RunDotnetAsync(string workingDirectory, IEnumerable<string> arguments, CancellationToken cancellation) =>
+        RunDotnet(workingDirectory, arguments, null, cancellation);
+
+    /// <summary>As <see cref="RunDotnetAsync"/>, with what the process wrote to its standard output.</summary>
+    public static async Task<(int ExitCode, string Output)> RunDotnetForOutputAsync(string workingDirectory, IEnumerable<string> arguments, CancellationToken cancellation)
+    {
+        var output = new StringBuilder();
+        var exitCode = await RunDotnet(workingDirectory, arguments, output, cancellation);
+        return (exitCode, output.ToString());
+    }
+
+    private static Task<int> RunDotnet(string workingDirectory, IEnumerable<string> arguments, StringBuilder? output, CancellationToken cancellation)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = output is not null,
         };
         foreach (var argument in arguments)
         {
@@ -83,6 +88,7 @@ public sealed class ClientLauncher
         }
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("The client process could not be started.");
+        var reading = output is null ? Task.CompletedTask : Task.Run(() => output.Append(process.StandardOutput.ReadToEnd()), CancellationToken.None);
         cancellation.Register(() =>
         {
             try
@@ -97,7 +103,7 @@ public sealed class ClientLauncher
                 // It ended on its own meanwhile.
             }
         });
-        return process.WaitForExitAsync(CancellationToken.None).ContinueWith(
+        return Task.WhenAll(process.WaitForExitAsync(CancellationToken.None), reading).ContinueWith(
             _ =>
             {
                 var code = process.ExitCode;

@@ -56,5 +56,76 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX roles_user ON roles (user_id, role_id);
             """),
+        new(3, "voice clips", """
+            CREATE TABLE voice_clips (
+                chat_id TEXT PRIMARY KEY,
+                from_role_name TEXT NOT NULL,
+                to_role_name TEXT NOT NULL,
+                channel INTEGER NOT NULL,
+                voice BLOB NOT NULL,
+                stored_at TEXT NOT NULL
+            );
+            """),
+        new(4, "teams", """
+            CREATE TABLE teams (
+                team_id INTEGER PRIMARY KEY,
+                leader_role_id INTEGER NOT NULL
+            );
+            CREATE TABLE team_members (
+                role_id INTEGER PRIMARY KEY,
+                team_id INTEGER NOT NULL REFERENCES teams (team_id) ON DELETE CASCADE,
+                joined INTEGER NOT NULL
+            );
+            CREATE INDEX team_members_team ON team_members (team_id, joined);
+            """),
+        new(5, "duel_results", """
+            CREATE TABLE duel_results (
+                duel_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                winner_role_id INTEGER NOT NULL,
+                loser_role_id INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL
+            );
+            CREATE INDEX duel_results_winner ON duel_results (winner_role_id);
+            """),
+        new(6, "mail, friends and welfare", """
+            CREATE TABLE mails (
+                mail_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                sender_name TEXT NOT NULL,
+                subject TEXT NOT NULL,
+                content TEXT NOT NULL,
+                send_time TEXT NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0,
+                bound_money INTEGER NOT NULL DEFAULT 0,
+                bound_token INTEGER NOT NULL DEFAULT 0,
+                goods_id INTEGER NOT NULL DEFAULT -1,
+                goods_count INTEGER NOT NULL DEFAULT 0,
+                fetched INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX mails_role ON mails (role_id, mail_id);
+            CREATE TABLE mail_welcomes (
+                role_id INTEGER PRIMARY KEY
+            );
+            CREATE TABLE friends (
+                db_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                other_role_id INTEGER NOT NULL,
+                friend_type INTEGER NOT NULL,
+                UNIQUE (role_id, other_role_id)
+            );
+            CREATE TABLE role_logins (
+                role_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, day)
+            );
+            CREATE TABLE welfare_awards (
+                role_id INTEGER NOT NULL,
+                kind INTEGER NOT NULL,
+                award_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, kind, award_id, day)
+            );
+            """),
     ];
 }

@@ -71,11 +71,13 @@ public sealed class LoadingResourcesDisplay
         OnChanged();
     }
 
-    /// <summary>The current file's bar and its "Tiến độ" text with the speed in bytes per second.</summary>
+    /// <summary>The current file's bar and its "Tiến độ" text with the speed in bytes per second; a complete file shows no speed.</summary>
     public void UpdateProgress(int progress, long speedBytes)
     {
         CurrentProgress = progress;
-        DownloadProgress = string.Format(CultureInfo.InvariantCulture, LoadingResourcesTexts.DownloadProgressFormat, progress, _bytesToString(speedBytes));
+        DownloadProgress = progress >= 100
+            ? string.Format(CultureInfo.InvariantCulture, LoadingResourcesTexts.CompletedProgressFormat, progress)
+            : string.Format(CultureInfo.InvariantCulture, LoadingResourcesTexts.DownloadProgressFormat, progress, _bytesToString(speedBytes));
         OnChanged();
     }
 

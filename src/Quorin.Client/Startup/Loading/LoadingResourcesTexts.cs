@@ -10,6 +10,9 @@ public static class LoadingResourcesTexts
     /// <summary>{0} percent, {1} speed as byte text.</summary>
     public const string DownloadProgressFormat = "Tiến độ: {0}% | Tốc độ: {1}/s";
 
+    /// <summary>The same line once a file is complete: a speed means nothing any more.</summary>
+    public const string CompletedProgressFormat = "Tiến độ: {0}%";
+
     /// <summary>{0} done, {1} all: files as numbers, or bytes as byte text.</summary>
     public const string TotalDownloadedFormat = "Tổng số đã tải: {0}/{1}";
 

@@ -25,12 +25,15 @@ public sealed class UILoadingResources : UIElement
     public const int BarWidth = 880;
     public const int BarHeight = 16;
 
+    /// <summary>The frame's height with its margin: it stands on the bottom of the screen up to this height.</summary>
+    public const int FrameHeight = 250;
+
     private LoadingResourcesDisplay? _display;
 
     public UILoadingResources()
         : base(UISkin.Overlay())
     {
-        var frame = UISkin.Frame(FrameWidth, 250);
+        var frame = UISkin.Frame(FrameWidth, FrameHeight);
         frame.VerticalAlignment = VerticalAlignment.Bottom;
         frame.Margin = new Thickness(0, 0, 0, 48);
         var column = new VerticalStackPanel

@@ -27,6 +27,10 @@ public static class LoginTexts
     public const string RegisterDoneTitle = "Đăng ký";
     public const string RegisterDone = "Đăng ký thành công!";
 
+    /// <summary>When the desktop cannot open a community page: the address, for the player to open by hand.</summary>
+    public const string PageNotOpenedTitle = "Không mở được trang";
+    public const string PageNotOpenedFormat = "Máy không mở được trình duyệt. Hãy mở địa chỉ này:\n{0}";
+
     /// <summary>The screen flow's wait box once the login has succeeded.</summary>
     public const string LoadingServers = "Đang tải thông tin Server...";
 

@@ -15,6 +15,9 @@ public static class PreGameSkin
     public static readonly Color SelectedFill = new(70, 60, 30);
     public static readonly Color RowFill = new(32, 42, 60);
 
+    /// <summary>A row under the pointer: a shade lighter, dark enough that every state colour on it stays readable.</summary>
+    public static readonly Color RowOver = new(44, 58, 84);
+
     /// <summary>A section header in the title colour.</summary>
     public static Label Header(string text)
     {
@@ -91,6 +94,17 @@ public static class PreGameSkin
         };
         toggle.IsToggledChanged += (_, _) => mark.Visible = toggle.IsToggled;
         return toggle;
+    }
+
+    /// <summary>A row of a list (a server, a role) that chooses its entry when pressed, showing <paramref name="content"/>.</summary>
+    public static Button Row(int width, int height, Widget content)
+    {
+        var row = UISkin.Button(string.Empty, width, height);
+        row.Content = content;
+        row.Background = new SolidBrush(RowFill);
+        row.OverBackground = new SolidBrush(RowOver);
+        row.PressedBackground = new SolidBrush(SelectedFill);
+        return row;
     }
 
     /// <summary>A thin vertical rule between two columns.</summary>

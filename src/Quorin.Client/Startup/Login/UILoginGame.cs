@@ -13,7 +13,7 @@ namespace Quorin.Client.Startup;
 /// the whole login has succeeded; the screen flow then opens the server selection.
 /// </summary>
 [UIPrefab(TemplatePath)]
-public sealed partial class UILoginGame : UIElement
+public sealed partial class UILoginGame : UIElement, IUIKeyTarget
 {
     public const string TemplatePath = "LoginGame/UILoginGame";
     public const int WindowWidth = 960;
@@ -53,9 +53,8 @@ public sealed partial class UILoginGame : UIElement
         columns.Widgets.Add(PreGameSkin.Divider(250));
         columns.Widgets.Add(register);
 
-        var community = new HorizontalStackPanel { Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 26, 0, 0) };
-        community.Widgets.Add(Button_FB);
-        community.Widgets.Add(Button_Zalo);
+        var community = UISkin.ButtonRow(24, Button_FB, Button_Zalo);
+        community.Margin = new Thickness(0, 26, 0, 0);
 
         var title = UISkin.RichText(LoginTexts.WindowTitle, UISkin.TitleFontSize, UISkin.TitleText);
         title.Bold = true;
@@ -79,6 +78,11 @@ public sealed partial class UILoginGame : UIElement
     public ToggleButton UIToggle_SaveAccountInfo { get; }
 
     public Button Button_Login { get; }
+
+    /// <summary>Enter logs in (D24); the window has no close action.</summary>
+    Button? IUIKeyTarget.DefaultButton => Button_Login;
+
+    Button? IUIKeyTarget.CancelButton => null;
 
     /// <summary>Opens the fan page.</summary>
     public Button Button_FB { get; }
@@ -191,11 +195,18 @@ public sealed partial class UILoginGame : UIElement
 
     private static string PlaceholderEmail() => ProtocolSettings.Current.Account?.PlaceholderEmail ?? string.Empty;
 
+    /// <summary>
+    /// Opens the page (without a shell, http and https only); when the desktop has no way to open
+    /// it, a box shows the address for the player to open by hand.
+    /// </summary>
     private static void OpenPage(string? url)
     {
-        if (!string.IsNullOrEmpty(url))
+        if (!string.IsNullOrEmpty(url) && !Services.OpenWebPage(url))
         {
-            Services.OpenWebPage(url);
+            Services.ShowMessageBox(
+                LoginTexts.PageNotOpenedTitle,
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, LoginTexts.PageNotOpenedFormat, Engine.Text.RichTextParser.Escape(url)),
+                null);
         }
     }
 

@@ -16,7 +16,7 @@ namespace Quorin.Client.Startup;
 /// <see cref="StartGameByRole"/> is called once the role may load its map. See docs/login-flow.md.
 /// </summary>
 [UIPrefab(TemplatePath)]
-public sealed partial class UIRoleManager : UIElement
+public sealed partial class UIRoleManager : UIElement, IUIKeyTarget
 {
     public const string TemplatePath = "RoleManager/UIRoleManager";
     public const int WindowWidth = 980;
@@ -24,6 +24,8 @@ public sealed partial class UIRoleManager : UIElement
     public const int RoleRowWidth = 500;
     public const int RoleRowHeight = 70;
     public const int SideWidth = 360;
+    public const int FactionButtonHeight = 36;
+    public const int FactionSpacing = 6;
 
     private readonly List<Button> roleRows = new();
     private readonly List<(FactionXML Faction, Button Button)> factionButtons = new();
@@ -47,7 +49,7 @@ public sealed partial class UIRoleManager : UIElement
 
         Button_Male = UISkin.Button(PreGameTexts.Male, 120);
         Button_Female = UISkin.Button(PreGameTexts.Female, 120);
-        UIList_Factions = new VerticalStackPanel { Spacing = 6 };
+        UIList_Factions = new VerticalStackPanel { Spacing = FactionSpacing };
         Input_RoleName = PreGameSkin.Field(PreGameTexts.NameHint);
         Input_RoleName.Width = SideWidth - 20;
         Button_CancelCreate = UISkin.Button(PreGameTexts.Cancel, 150);
@@ -69,10 +71,8 @@ public sealed partial class UIRoleManager : UIElement
         Button_GoBack = UISkin.Button(PreGameTexts.GoBack, 180);
         Button_Create = UISkin.Button(PreGameTexts.CreateRole, 200);
         Button_StartGame = UISkin.Button(PreGameTexts.StartGame, 220);
-        var buttons = new HorizontalStackPanel { Spacing = 28, HorizontalAlignment = HorizontalAlignment.Center, Margin = new Thickness(0, 14, 0, 0) };
-        buttons.Widgets.Add(Button_GoBack);
-        buttons.Widgets.Add(Button_Create);
-        buttons.Widgets.Add(Button_StartGame);
+        var buttons = UISkin.ButtonRow(28, Button_GoBack, Button_Create, Button_StartGame);
+        buttons.Margin = new Thickness(0, 14, 0, 0);
 
         var body = new VerticalStackPanel();
         body.Widgets.Add(UISkin.TitleBar(title));
@@ -149,6 +149,12 @@ public sealed partial class UIRoleManager : UIElement
 
     public bool IsCreating => UIPanel_Create.Visible;
 
+    /// <summary>Enter is for boxes and the login window (D24); this window presses nothing on it.</summary>
+    Button? IUIKeyTarget.DefaultButton => null;
+
+    /// <summary>Escape cancels the creation of a role, or goes back from the list.</summary>
+    Button? IUIKeyTarget.CancelButton => IsCreating ? Button_CancelCreate : Button_GoBack;
+
     /// <summary>Factions a role of <paramref name="sex"/> may join: those of its gender, and those open to both (another gender value).</summary>
     public static IEnumerable<FactionXML> FactionsFor(int sex) =>
         Loader.Factions.Values.Where(f => f.Gender == sex || f.Gender is not (0 or 1)).OrderBy(f => f.ID);
@@ -198,7 +204,11 @@ public sealed partial class UIRoleManager : UIElement
         }
     }
 
-    /// <summary>Chooses the new role's sex; the factions offered follow it.</summary>
+    /// <summary>
+    /// Chooses the new role's sex; the factions offered follow it. The list keeps the height of the
+    /// longest one either sex is offered, so the name field and the buttons below it stay where they
+    /// are (under the pointer) whichever sex is chosen.
+    /// </summary>
     public void SelectSex(int sex)
     {
         NewRoleSex = sex == 1 ? 1 : 0;
@@ -208,11 +218,14 @@ public sealed partial class UIRoleManager : UIElement
         factionButtons.Clear();
         foreach (var faction in FactionsFor(NewRoleSex))
         {
-            var button = UISkin.Button(faction.Name, SideWidth - 20, 36);
+            var button = UISkin.Button(faction.Name, SideWidth - 20, FactionButtonHeight);
             button.Click += (_, _) => SelectFaction(faction.ID);
             factionButtons.Add((faction, button));
             UIList_Factions.Widgets.Add(button);
         }
+
+        var most = Math.Max(FactionsFor(0).Count(), FactionsFor(1).Count());
+        UIList_Factions.Height = most == 0 ? null : (most * FactionButtonHeight) + ((most - 1) * FactionSpacing);
 
         SelectFaction(factionButtons.Any(f => f.Faction.ID == NewRoleFaction) ? NewRoleFaction : factionButtons.FirstOrDefault().Faction?.ID ?? 0);
     }
@@ -244,10 +257,7 @@ public sealed partial class UIRoleManager : UIElement
         var text = new VerticalStackPanel { Spacing = 2, VerticalAlignment = VerticalAlignment.Center, Margin = new Thickness(18, 0) };
         text.Widgets.Add(name);
         text.Widgets.Add(facts);
-        var row = UISkin.Button(string.Empty, RoleRowWidth, RoleRowHeight);
-        row.Content = text;
-        row.Background = new SolidBrush(PreGameSkin.RowFill);
-        return row;
+        return PreGameSkin.Row(RoleRowWidth, RoleRowHeight, text);
     }
 
     private VerticalStackPanel BuildCreatePanel()

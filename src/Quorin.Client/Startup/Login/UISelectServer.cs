@@ -47,9 +47,7 @@ public sealed partial class UISelectServer : UIElement
         Button_Reload = UISkin.Button(PreGameTexts.ReloadServers, 180);
         Button_Enter = UISkin.Button(PreGameTexts.EnterServer, 220);
         Button_Reload.Visible = false;
-        var buttons = new HorizontalStackPanel { Spacing = 28, HorizontalAlignment = HorizontalAlignment.Center };
-        buttons.Widgets.Add(Button_Reload);
-        buttons.Widgets.Add(Button_Enter);
+        var buttons = UISkin.ButtonRow(28, Button_Reload, Button_Enter);
 
         var body = new VerticalStackPanel { Spacing = 16 };
         body.Widgets.Add(UISkin.TitleBar(title));
@@ -178,10 +176,7 @@ public sealed partial class UISelectServer : UIElement
         var face = new Panel { Padding = new Thickness(18, 0) };
         face.Widgets.Add(left);
         face.Widgets.Add(status);
-        var row = UISkin.Button(string.Empty, RowWidth, RowHeight);
-        row.Content = face;
-        row.Background = new SolidBrush(PreGameSkin.RowFill);
-        return row;
+        return PreGameSkin.Row(RowWidth, RowHeight, face);
     }
 
     private static Panel Mark(string text, Color colour)

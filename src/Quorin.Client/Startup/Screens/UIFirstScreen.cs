@@ -9,7 +9,8 @@ namespace Quorin.Client.Startup;
 /// <summary>
 /// The splash window ("FirstScreen/UIFirstScreen") shown while the start-up chain checks the network,
 /// the version and the updates: the game's name over a dark field, a turning spinner and a waiting
-/// line. It covers the whole frame; the message boxes of the chain open above it.
+/// line. It covers the whole frame; the message boxes of the chain open above it, and the download
+/// panel over its lower part (<see cref="LowerBandHeight"/>), which its own column leaves free.
 /// </summary>
 [UIPrefab(TemplatePath)]
 public sealed class UIFirstScreen : UIElement
@@ -18,16 +19,21 @@ public sealed class UIFirstScreen : UIElement
     public const string GameName = "Quorin";
     public const string WaitingText = "Đang khởi động trò chơi, xin đợi giây lát...";
 
+    /// <summary>The height at the bottom of the frame that the column keeps clear for the panels of the screens that follow.</summary>
+    public const int LowerBandHeight = 270;
+
     public static readonly Color Field = new(14, 20, 33);
 
     public UIFirstScreen()
         : base(Background())
     {
+        // Standing just above the lower band.
         var column = new VerticalStackPanel
         {
             Spacing = 18,
             HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Bottom,
+            Margin = new Myra.Graphics2D.Thickness(0, 0, 0, LowerBandHeight),
         };
         UIText_GameName = UISkin.RichText(GameName, 96f, UISkin.TitleText);
         UIText_GameName.Bold = true;

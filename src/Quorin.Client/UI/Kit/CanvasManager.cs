@@ -24,7 +24,7 @@ namespace Quorin.Client.UI.Kit;
 /// stays readable over any dialog. Without an engine canvas (a headless host) each layer is a detached
 /// panel of the design size.
 /// </summary>
-public sealed class CanvasManager : GameBehaviour
+public sealed partial class CanvasManager : GameBehaviour
 {
     public static CanvasManager? Instance { get; private set; }
 
@@ -69,6 +69,10 @@ public sealed class CanvasManager : GameBehaviour
         canvasObject.DontDestroyOnLoad();
         var manager = canvasObject.AddComponent<CanvasManager>();
         manager.Canvas = canvas;
+        if (canvas is not null)
+        {
+            canvas.KeyPressed = manager.OnKeyPressed;
+        }
 
         manager.UnderLayUIRoot = manager.MakeRoot("UnderLayUIRoot", canvas, CanvasLayers.UnderLay);
         manager.StaticUIRoot = manager.MakeRoot("StaticUIRoot", canvas, CanvasLayers.Static);
@@ -191,6 +195,11 @@ public sealed class CanvasManager : GameBehaviour
         {
             Instance = null;
         }
+
+        if (Canvas is { } canvas && canvas.KeyPressed == OnKeyPressed)
+        {
+            canvas.KeyPressed = null;
+        }
     }
 
     /// <summary>Forgets the instance without a teardown (tests that drop a whole headless scene).</summary>
@@ -238,7 +247,7 @@ public sealed class CanvasManager : GameBehaviour
     private static UIRoot NewRoot(SceneManager scene, string name, Panel panel) =>
         new SceneObject(scene, name).AddComponent(new UIRoot(panel));
 
-    private static Panel FullPanel() => new()
+    private static Panel FullPanel() => new SteadyPanel
     {
         Width = DesignResolution.Width,
         Height = DesignResolution.Height,

@@ -32,13 +32,13 @@ public static partial class QNGlobal
         ShowMessageBox(DefaultMessageBoxTitle, content, null, null);
 
     public static UIMessageBox? ShowMessageBox(string content, bool isShowButtonOK) =>
-        ShowMessageBox(DefaultMessageBoxTitle, content, isShowButtonOK ? Nothing : null, null);
+        ShowMessageBox(DefaultMessageBoxTitle, content, isShowButtonOK ? UIAnswerBox.JustClose : null, null);
 
     public static UIMessageBox? ShowMessageBox(string content, Action? onOK) =>
         ShowMessageBox(DefaultMessageBoxTitle, content, onOK, null);
 
     public static UIMessageBox? ShowMessageBox(string content, Action? onOK, bool isShowButtonCancel) =>
-        ShowMessageBox(DefaultMessageBoxTitle, content, onOK, isShowButtonCancel ? Nothing : null);
+        ShowMessageBox(DefaultMessageBoxTitle, content, onOK, isShowButtonCancel ? UIAnswerBox.JustClose : null);
 
     public static UIMessageBox? ShowMessageBox(string content, Action? onOK, Action? onCancel) =>
         ShowMessageBox(DefaultMessageBoxTitle, content, onOK, onCancel);
@@ -47,13 +47,13 @@ public static partial class QNGlobal
         ShowMessageBox(title, content, null, null);
 
     public static UIMessageBox? ShowMessageBox(string title, string content, bool isShowButtonOK) =>
-        ShowMessageBox(title, content, isShowButtonOK ? Nothing : null, null);
+        ShowMessageBox(title, content, isShowButtonOK ? UIAnswerBox.JustClose : null, null);
 
     public static UIMessageBox? ShowMessageBox(string title, string content, Action? onOK) =>
         ShowMessageBox(title, content, onOK, null);
 
     public static UIMessageBox? ShowMessageBox(string title, string content, Action? onOK, bool isShowButtonCancel) =>
-        ShowMessageBox(title, content, onOK, isShowButtonCancel ? Nothing : null);
+        ShowMessageBox(title, content, onOK, isShowButtonCancel ? UIAnswerBox.JustClose : null);
 
     /// <summary>
     /// A new modal message box on top of every window (several may be open): OK shows only with an OK
@@ -77,7 +77,7 @@ public static partial class QNGlobal
     }
 
     public static UISuccessBox? ShowSuccessBox(string content, bool isSuccess, bool isShowButtonOK) =>
-        ShowSuccessBox(content, isSuccess, isShowButtonOK ? Nothing : null, null);
+        ShowSuccessBox(content, isSuccess, isShowButtonOK ? UIAnswerBox.JustClose : null, null);
 
     /// <summary>A success or failure box; each button shows only with its action.</summary>
     public static UISuccessBox? ShowSuccessBox(string content, bool isSuccess, Action? onOK, Action? onCancel)
@@ -371,10 +371,6 @@ public static partial class QNGlobal
     /// <summary>As the three-argument form, in the colour (r, g, b, a) given as fractions 0 to 1.</summary>
     public static void ShowSpriteHeaderText(IUISprite? sprite, DamageType type, string content, float r, float g, float b, float a) =>
         sprite?.AddHeadText(type, content, new Color(r, g, b, a));
-
-    private static void Nothing()
-    {
-    }
 
     private static CanvasManager? Canvas()
     {

@@ -11,12 +11,15 @@ namespace Quorin.Client.UI.Kit;
 /// action, if any, and then closes the box: a box made for one question is destroyed; the canvas's
 /// built-in box (<see cref="DestroyOnAnswer"/> off) is only hidden, to be shown again.
 /// </summary>
-public abstract class UIAnswerBox : UIElement
+public abstract class UIAnswerBox : UIElement, IUIKeyTarget
 {
     public const string DefaultTitle = "Thông báo";
     public const string OKCaption = "Đồng ý";
     public const string CancelCaption = "Hủy bỏ";
     public const int BoxWidth = 520;
+
+    /// <summary>The action of a button that only closes the box.</summary>
+    public static readonly Action JustClose = static () => { };
 
     protected UIAnswerBox()
         : base(UISkin.ModalBackdrop())
@@ -42,16 +45,8 @@ public abstract class UIAnswerBox : UIElement
         UIButton_OK.Click += (_, _) => Answer(OK);
         UIButton_Cancel.Click += (_, _) => Answer(Cancel);
 
-        // The gap sits on the Cancel button, so a lone button stays centred (a stack's spacing
-        // also counts hidden children).
-        UIButton_Cancel.Margin = new Thickness(ButtonGap, 0, 0, 0);
-        var buttons = new HorizontalStackPanel
-        {
-            HorizontalAlignment = HorizontalAlignment.Center,
-            Margin = new Thickness(0, 0, 0, 22),
-        };
-        buttons.Widgets.Add(UIButton_OK);
-        buttons.Widgets.Add(UIButton_Cancel);
+        var buttons = UISkin.ButtonRow(ButtonGap, UIButton_OK, UIButton_Cancel);
+        buttons.Margin = new Thickness(0, 0, 0, 22);
 
         FramePanel.Widgets.Add(UISkin.TitleBar(UIText_Title));
         FramePanel.Widgets.Add(UIText_Content);
@@ -70,6 +65,11 @@ public abstract class UIAnswerBox : UIElement
     public Button UIButton_Cancel { get; }
 
     public Action? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    /// <summary>Cancel when shown; otherwise an OK that only closes the box (an information box) is its close button.</summary>
+    Button? IUIKeyTarget.CancelButton => ShowButtonCancel ? UIButton_Cancel : OK is null || OK == JustClose ? UIButton_OK : null;
 
     public Action? Cancel { get; set; }
 
@@ -91,11 +91,7 @@ public abstract class UIAnswerBox : UIElement
     public bool ShowButtonOK
     {
         get => UIButton_OK.Visible;
-        set
-        {
-            UIButton_OK.Visible = value;
-            UIButton_Cancel.Margin = new Thickness(value ? ButtonGap : 0, 0, 0, 0);
-        }
+        set => UIButton_OK.Visible = value;
     }
 
     public bool ShowButtonCancel

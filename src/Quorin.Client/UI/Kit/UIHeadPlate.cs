@@ -13,7 +13,7 @@ namespace Quorin.Client.UI.Kit;
 public abstract class UIHeadPlate : UIElement
 {
     protected UIHeadPlate(int width, int height)
-        : base(new Panel { Width = width, Height = height })
+        : base(new Engine.UI.SteadyPanel { Width = width, Height = height })
     {
         Body = (Panel)Root;
     }

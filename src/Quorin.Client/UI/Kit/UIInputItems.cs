@@ -11,11 +11,11 @@ namespace Quorin.Client.UI.Kit;
 /// with "Đặt lên" (when the predicate accepts it); a filled slot opens it with "Tháo xuống".
 /// </summary>
 [UIPrefab("MainGame/UIInputItems")]
-public sealed class UIInputItems : UIElement
+public sealed class UIInputItems : UIElement, IUIKeyTarget
 {
     public const int MaterialCount = 15;
-    public const string PutOnCaption = "Đặt lên";
-    public const string TakeOffCaption = "Tháo xuống";
+    public const string PutOnCaption = ItemInfoButtons.PutOn;
+    public const string TakeOffCaption = ItemInfoButtons.TakeOff;
     public const string SlotsFullNotice = "Số lượng vật phẩm đặt vào đã tối đa, không thể đặt thêm!";
     public const string NoItemsNotice = "Chưa đặt vào vật phẩm!";
 
@@ -77,6 +77,10 @@ public sealed class UIInputItems : UIElement
     public Action? Close { get; set; }
 
     public Action<List<GoodsData>>? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Close;
 
     public Func<GoodsData, bool>? Predicate { get; set; }
 
@@ -142,11 +146,18 @@ public sealed class UIInputItems : UIElement
             return;
         }
 
-        UIKitSeams.Items.ShowItemInfo(item, [new UIItemButton(TakeOffCaption, () => TakeOff(slot))]);
+        UIKitSeams.Items.ShowItemInfo(item, [new UIItemButton(TakeOffCaption, () => TakeOff(slot, item))]);
     }
 
+    // The info box stays open after a press, so its button can be pressed again: an item already in
+    // a slot is not placed a second time (it would be handed over twice).
     private void PutOn(GoodsData item)
     {
+        if (_slots.Exists(s => ReferenceEquals(s.Data, item)))
+        {
+            return;
+        }
+
         var empty = _slots.Find(s => s.Data is null);
         if (empty is null)
         {
@@ -158,8 +169,14 @@ public sealed class UIInputItems : UIElement
         RefreshBag();
     }
 
-    private void TakeOff(IUIItemSlot slot)
+    // Only while the slot still holds the item the box was opened for: a later item in that slot stays.
+    private void TakeOff(IUIItemSlot slot, GoodsData item)
     {
+        if (!ReferenceEquals(slot.Data, item))
+        {
+            return;
+        }
+
         slot.Data = null;
         RefreshBag();
     }

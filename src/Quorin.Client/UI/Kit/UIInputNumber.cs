@@ -14,7 +14,7 @@ namespace Quorin.Client.UI.Kit;
 /// enabled while a step is possible, and anything that is not a number disables the steps and OK.
 /// </summary>
 [UIPrefab("MainGame/InputBox/UIInputNumber")]
-public sealed class UIInputNumber : UIElement
+public sealed class UIInputNumber : UIElement, IUIKeyTarget
 {
     private const int StepButtonSize = 44;
 
@@ -59,6 +59,10 @@ public sealed class UIInputNumber : UIElement
     public int MaxValue { get; set; } = int.MaxValue;
 
     public Action<int>? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Cancel;
 
     public Action? Cancel { get; set; }
 

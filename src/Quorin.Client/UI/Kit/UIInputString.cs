@@ -12,7 +12,7 @@ namespace Quorin.Client.UI.Kit;
 /// keeps the box open.
 /// </summary>
 [UIPrefab("MainGame/InputBox/UIInputString")]
-public sealed class UIInputString : UIElement
+public sealed class UIInputString : UIElement, IUIKeyTarget
 {
     public const string EmptyValueNotice = "Hãy nhập giá trị!";
 
@@ -39,6 +39,10 @@ public sealed class UIInputString : UIElement
     public Button UIButton_Cancel { get; }
 
     public Action<string>? OK { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => UIButton_OK;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Cancel;
 
     public Action? Cancel { get; set; }
 

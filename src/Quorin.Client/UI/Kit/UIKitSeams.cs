@@ -14,6 +14,8 @@ public static class UIKitSeams
 {
     private static ISpriteSource _sprites = NoSprites.Instance;
     private static IUIItemServices _items = PlainItemServices.Instance;
+    private static Func<UISuperToolTip?> _openSuperToolTip = UISuperToolTipHost.Open;
+    private static Action _closeSuperToolTip = UISuperToolTipHost.Close;
 
     /// <summary>Sprites by package, sheet and name (the asset cache); <see cref="NoSprites"/> by default.</summary>
     public static ISpriteSource Sprites
@@ -27,6 +29,24 @@ public static class UIKitSeams
     {
         get => _items;
         set => _items = value ?? PlainItemServices.Instance;
+    }
+
+    /// <summary>
+    /// Opens the item tooltip window, or gives the open one (<c>QNGlobal.ShowItemInfo</c>); null when it
+    /// cannot be opened. The in-game root sets its own opener; until then the window is kept on the
+    /// canvas by <see cref="UISuperToolTipHost"/>. Setting none restores that default.
+    /// </summary>
+    public static Func<UISuperToolTip?> OpenUISuperToolTip
+    {
+        get => _openSuperToolTip;
+        set => _openSuperToolTip = value ?? UISuperToolTipHost.Open;
+    }
+
+    /// <summary>Closes the item tooltip window (<c>QNGlobal.CloseItemInfo</c>); <see cref="UISuperToolTipHost"/> by default.</summary>
+    public static Action CloseUISuperToolTip
+    {
+        get => _closeSuperToolTip;
+        set => _closeSuperToolTip = value ?? UISuperToolTipHost.Close;
     }
 
     /// <summary>Walking to and clicking NPCs (the action notice); none by default.</summary>
@@ -58,16 +78,20 @@ public static class UIKitSeams
         FindRoleAvarta = _ => null;
         OpenSelectPet = null;
         WorldToInterface = DefaultWorldToInterface;
+        OpenUISuperToolTip = UISuperToolTipHost.Open;
+        CloseUISuperToolTip = UISuperToolTipHost.Close;
+        UISuperToolTipHost.Forget();
     }
 
     private static Vector2 DefaultWorldToInterface(SceneObject target)
     {
         var world = target.Transform.Position;
-        foreach (var camera in target.Scene.Registered<Camera2D>())
+        var cameras = target.Scene.Registered<Camera2D>();
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.TargetTexture is null)
+            if (cameras[i].TargetTexture is null)
             {
-                return camera.WorldToScreen(world);
+                return cameras[i].WorldToScreen(world);
             }
         }
 

@@ -7,7 +7,7 @@ namespace Quorin.Client.UI.Kit;
 
 /// <summary>The item list box ("MainGame/UIListItemBox"): a description and one item slot per item, in list order.</summary>
 [UIPrefab("MainGame/UIListItemBox")]
-public sealed class UIListItemBox : UIElement
+public sealed class UIListItemBox : UIElement, IUIKeyTarget
 {
     private const int Columns = 8;
 
@@ -37,6 +37,10 @@ public sealed class UIListItemBox : UIElement
     public IReadOnlyList<IUIItemSlot> Slots => _slots;
 
     public Action? Close { get; set; }
+
+    Button? IUIKeyTarget.DefaultButton => null;
+
+    Button? IUIKeyTarget.CancelButton => UIButton_Close;
 
     public Action<GoodsData>? ItemClick { get; set; }
 

@@ -32,7 +32,7 @@ public sealed class UIMonsterHeader : UIHeadBar
     public UIMonsterHeader()
         : base(PlateWidth, PlateHeight, new UIProgressBar(72, 6) { Value = 1f, FillColor = new Color(230, 60, 50) })
     {
-        var stack = new VerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
+        var stack = new SteadyVerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
         stack.Widgets.Add(TitleLabel);
         stack.Widgets.Add(NameLabel);
         stack.Widgets.Add(_element);

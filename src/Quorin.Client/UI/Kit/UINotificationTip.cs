@@ -11,6 +11,9 @@ namespace Quorin.Client.UI.Kit;
 /// </summary>
 public sealed class UINotificationTip : UIElement
 {
+    /// <summary>Where the first notice sits: above the frames of the centred windows, so it covers no heading.</summary>
+    public const int StripTop = 24;
+
     private readonly VerticalStackPanel _column;
     private readonly List<UIFadeOutText> _texts = new();
     private int _maxCapacity = 4;
@@ -21,7 +24,7 @@ public sealed class UINotificationTip : UIElement
         _column = new VerticalStackPanel
         {
             Spacing = 6,
-            Top = 120,
+            Top = StripTop,
             HorizontalAlignment = HorizontalAlignment.Center,
         };
         ((Panel)Root).Widgets.Add(_column);

@@ -35,7 +35,7 @@ public sealed class UIRoleHeader : UIHeadBar
     public UIRoleHeader()
         : base(PlateWidth, PlateHeight, new UIProgressBar(BarWidth, 6) { Value = 1f })
     {
-        var stack = new VerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
+        var stack = new SteadyVerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
         stack.Widgets.Add(_guildTitle);
         stack.Widgets.Add(TitleLabel);
         stack.Widgets.Add(NameLabel);

@@ -25,7 +25,7 @@ public static class UISkin
     public const float TitleFontSize = 22f;
 
     public static readonly Color Backdrop = new(0, 0, 0, 140);
-    public static readonly Color PanelFill = new(22, 29, 43, 245);
+    public static readonly Color PanelFill = new(22, 29, 43);
     public static readonly Color PanelEdge = new(200, 164, 90);
     public static readonly Color TitleFill = new(40, 54, 80);
     public static readonly Color TitleText = new(255, 211, 107);
@@ -129,6 +129,37 @@ public static class UISkin
         Border = new SolidBrush(ButtonEdge),
         BorderThickness = new Thickness(1),
     };
+
+    /// <summary>
+    /// A centred row of buttons <paramref name="gap"/> apart. The gaps are spacers that follow which
+    /// buttons are shown, so a hidden button leaves no gap and the row stays centred (a stack's
+    /// spacing also counts hidden children, and a margin would narrow the button it sits on).
+    /// </summary>
+    public static HorizontalStackPanel ButtonRow(int gap, params Widget[] buttons)
+    {
+        var row = new HorizontalStackPanel { HorizontalAlignment = HorizontalAlignment.Center };
+        var spacers = new Panel[buttons.Length];
+        void Respace()
+        {
+            var anyBefore = false;
+            for (var i = 0; i < buttons.Length; i++)
+            {
+                spacers[i].Visible = anyBefore && buttons[i].Visible;
+                anyBefore |= buttons[i].Visible;
+            }
+        }
+
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            spacers[i] = new Panel { Width = gap };
+            row.Widgets.Add(spacers[i]);
+            row.Widgets.Add(buttons[i]);
+            buttons[i].VisibleChanged += (_, _) => Respace();
+        }
+
+        Respace();
+        return row;
+    }
 
     /// <summary>A one-line text field.</summary>
     public static TextBox TextField(int width, int height = ButtonHeight)

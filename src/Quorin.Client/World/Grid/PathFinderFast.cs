@@ -7,7 +7,8 @@ namespace Quorin.Client.World.Grid;
 /// the cell. A found path is smoothed (<see cref="Floyd"/>) and returned start first.
 /// <para>
 /// The per-cell state lives in one array shared by every finder of the process (kept between
-/// searches, made anew only when a larger grid needs it), so searches take one process-wide lock.
+/// searches, made anew only when a larger grid needs it), so searches take one process-wide lock;
+/// each search empties only the cells the one before it wrote.
 /// Each search ends: it closes each improvement of a cell at most once, and cells are finite.
 /// Start or end cells outside the grid, and grids over 65,536 cells on a side (parents are 16-bit),
 /// find no path.
@@ -30,12 +31,13 @@ public sealed class PathFinderFast
     /// <summary>Weight of the cross-product term under <see cref="TieBreaker"/>.</summary>
     public const double TieBreakerFactor = 0.001;
 
-    // Neighbour order: the four sides, then the four diagonals.
-    private static readonly int[] StepX = [0, 1, 0, -1, 1, 1, -1, -1];
-    private static readonly int[] StepY = [-1, 0, 1, 0, -1, 1, 1, -1];
-
     private static readonly object SearchLock = new();
     private static PathFinderNodeFast[] _calcGrid = [];
+
+    // The cells the last search wrote, put back to empty by the next one: a search costs what it
+    // touches, not the whole grid.
+    private static int[] _touched = new int[256];
+    private static int _touchedCount;
 
     private readonly byte[,] _grid;
     private readonly int _width;
@@ -136,7 +138,7 @@ public sealed class PathFinderFast
     /// <summary>
     /// Turns the end-to-start parent walk into the smoothed path from start to end: the turning
     /// points only, then every shortcut between them that <see cref="hasBarrier"/> allows, tried
-    /// from the far end backwards against the earliest node first.
+    /// from the far end backwards against the earliest node first (see <see cref="PathShortcuts"/>).
     /// </summary>
     public static List<PathFinderNode> Floyd(List<PathFinderNode> path, byte[,] grid)
     {
@@ -150,34 +152,25 @@ public sealed class PathFinderFast
 
         // Straight runs: a node whose incoming step equals its outgoing step is dropped. Dropped nodes
         // lie on a straight run, so comparing each node's own two steps keeps the same turning points.
-        var turns = new List<PathFinderNode>(path.Count) { path[0] };
+        // The turning points are gathered in place: a node is written no later than it is read.
+        var previous = path[0];
+        var kept = 1;
         for (var i = 1; i < path.Count - 1; i++)
         {
-            if (Step(path[i - 1], path[i]) != Step(path[i], path[i + 1]))
+            var current = path[i];
+            if (Step(previous, current) != Step(current, path[i + 1]))
             {
-                turns.Add(path[i]);
+                path[kept++] = current;
             }
+
+            previous = current;
         }
 
-        turns.Add(path[^1]);
-        path.Clear();
-        path.AddRange(turns);
+        path[kept++] = path[^1];
+        path.RemoveRange(kept, path.Count - kept);
 
         // Shortcuts between the turning points.
-        var view = new GridView(grid);
-        for (var i = path.Count - 1; i >= 0; i--)
-        {
-            for (var j = 0; j <= i - 2; j++)
-            {
-                if (!HasBarrier(view, path[i].X, path[i].Y, path[j].X, path[j].Y))
-                {
-                    path.RemoveRange(j + 1, i - j - 1);
-                    i = j;
-                    break;
-                }
-            }
-        }
-
+        PathShortcuts.Apply(path, grid);
         return path;
     }
 
@@ -193,7 +186,7 @@ public sealed class PathFinderFast
         return HasBarrier(new GridView(grid), startX, startY, endX, endY);
     }
 
-    private static bool HasBarrier(GridView grid, int startX, int startY, int endX, int endY)
+    internal static bool HasBarrier(GridView grid, int startX, int startY, int endX, int endY)
     {
         if (startX == endX && startY == endY)
         {
@@ -240,15 +233,17 @@ public sealed class PathFinderFast
         if (_calcGrid.Length < used)
         {
             _calcGrid = new PathFinderNodeFast[used];
+            _touchedCount = 0;
         }
 
+        ClearTouched();
         var calc = _calcGrid.AsSpan(0, used);
-        calc.Clear();
         _open.Clear();
         var grid = new GridView(_grid);
 
         var startIndex = (start.Y << _shift) | start.X;
         var endIndex = (end.Y << _shift) | end.X;
+        Touch(startIndex);
         ref var first = ref calc[startIndex];
         first.G = 0;
         first.F = HeuristicEstimate;
@@ -257,7 +252,20 @@ public sealed class PathFinderFast
         first.Status = OpenNodeValue;
         _open.Push(first.F, startIndex);
 
+        // The settings are read once: the loop below runs for every cell the search closes.
         var neighbours = Diagonals ? 8 : 4;
+        var reopen = ReopenCloseNodes;
+        var heavyDiagonals = HeavyDiagonals;
+        var punishTurns = PunishChangeDirection;
+        var punish = EnablePunish ? Punish : null;
+        var punishWidth = punish?.GetLength(0) ?? 0;
+        var punishHeight = punish?.GetLength(1) ?? 0;
+        var estimate = new Estimate(Formula, HeuristicEstimate, TieBreaker, start, end);
+        var searchLimit = SearchLimit;
+        var shift = _shift;
+        // Neighbour order: the four sides, then the four diagonals.
+        ReadOnlySpan<int> stepX = [0, 1, 0, -1, 1, 1, -1, -1];
+        ReadOnlySpan<int> stepY = [-1, 0, 1, 0, -1, 1, 1, -1];
         var closedNodeCounter = 0;
         var found = false;
         while (_open.Count > 0 && !_stop)
@@ -270,7 +278,7 @@ public sealed class PathFinderFast
             }
 
             var locationX = location & _mask;
-            var locationY = location >> _shift;
+            var locationY = location >> shift;
             if (location == endIndex)
             {
                 current.Status = CloseNodeValue;
@@ -278,7 +286,7 @@ public sealed class PathFinderFast
                 break;
             }
 
-            if (closedNodeCounter > SearchLimit)
+            if (closedNodeCounter > searchLimit)
             {
                 Stopped = true;
                 return null;
@@ -287,16 +295,16 @@ public sealed class PathFinderFast
             var horizontal = locationX - current.PX;
             for (var i = 0; i < neighbours; i++)
             {
-                var newX = locationX + StepX[i];
-                var newY = locationY + StepY[i];
+                var newX = locationX + stepX[i];
+                var newY = locationY + stepY[i];
                 if (!grid.Contains(newX, newY))
                 {
                     continue;
                 }
 
-                var newLocation = (newY << _shift) | newX;
+                var newLocation = (newY << shift) | newX;
                 ref var next = ref calc[newLocation];
-                if (next.Status == CloseNodeValue && !ReopenCloseNodes)
+                if (next.Status == CloseNodeValue && !reopen)
                 {
                     continue;
                 }
@@ -307,11 +315,11 @@ public sealed class PathFinderFast
                     continue;
                 }
 
-                var newG = HeavyDiagonals && i > 3
+                var newG = heavyDiagonals && i > 3
                     ? current.G + (int)(cost * HeavyDiagonalFactor)
                     : current.G + cost;
 
-                if (PunishChangeDirection)
+                if (punishTurns)
                 {
                     var turn = (newX - locationX != 0 && horizontal == 0) || (newY - locationY != 0 && horizontal != 0);
                     if (turn)
@@ -320,7 +328,7 @@ public sealed class PathFinderFast
                     }
                 }
 
-                if (EnablePunish && Punish is { } punish && newX < punish.GetLength(0) && newY < punish.GetLength(1))
+                if (punish is not null && newX < punishWidth && newY < punishHeight)
                 {
                     newG += punish[newX, newY];
                 }
@@ -330,10 +338,15 @@ public sealed class PathFinderFast
                     continue;
                 }
 
+                if (next.Status == 0)
+                {
+                    Touch(newLocation);
+                }
+
                 next.PX = (ushort)locationX;
                 next.PY = (ushort)locationY;
                 next.G = newG;
-                next.F = (int)Math.Min(int.MaxValue, (long)newG + Heuristic(newX, newY, start, end));
+                next.F = (int)Math.Min(int.MaxValue, (long)newG + estimate.Of(newX, newY));
                 next.Status = OpenNodeValue;
                 _open.Push(next.F, newLocation);
             }
@@ -359,7 +372,14 @@ public sealed class PathFinderFast
     // always have a smaller G than their children, so the walk cannot loop; the bound is a guard.
     private List<PathFinderNode> Walk(ReadOnlySpan<PathFinderNodeFast> calc, Point end, int cells)
     {
-        var path = new List<PathFinderNode>();
+        // Counted first, so the list is made once at its size (a long walk's list is a large object).
+        var length = 1;
+        for (var at = Node(calc, end.X, end.Y); (at.X != at.PX || at.Y != at.PY) && length <= cells; length++)
+        {
+            at = Node(calc, at.PX, at.PY);
+        }
+
+        var path = new List<PathFinderNode>(Math.Min(length, cells + 1));
         var node = Node(calc, end.X, end.Y);
         while ((node.X != node.PX || node.Y != node.PY) && path.Count < cells)
         {
@@ -394,39 +414,64 @@ public sealed class PathFinderFast
         };
     }
 
-    private int Heuristic(int x, int y, Point start, Point end)
+    // The estimate of the cost left from a cell to the end, with the search's settings.
+    private readonly struct Estimate(HeuristicFormula formula, int multiplier, bool tieBreaker, Point start, Point end)
     {
-        long dx = Math.Abs(x - end.X);
-        long dy = Math.Abs(y - end.Y);
-        long estimate = HeuristicEstimate;
-        var h = Formula switch
+        public int Of(int x, int y)
         {
-            HeuristicFormula.MaxDXDY => estimate * Math.Max(dx, dy),
-            HeuristicFormula.DiagonalShortCut => (estimate * 2 * Math.Min(dx, dy)) + (estimate * (dx + dy - (2 * Math.Min(dx, dy)))),
-            HeuristicFormula.Euclidean => (long)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
-            HeuristicFormula.EuclideanNoSQR => estimate * ((dx * dx) + (dy * dy)),
-            HeuristicFormula.Custom1 => Custom1(dx, dy, estimate),
-            _ => estimate * (dx + dy),
-        };
+            long dx = Math.Abs(x - end.X);
+            long dy = Math.Abs(y - end.Y);
+            long estimate = multiplier;
+            var h = formula switch
+            {
+                HeuristicFormula.MaxDXDY => estimate * Math.Max(dx, dy),
+                HeuristicFormula.DiagonalShortCut => (estimate * 2 * Math.Min(dx, dy)) + (estimate * (dx + dy - (2 * Math.Min(dx, dy)))),
+                HeuristicFormula.Euclidean => (long)(estimate * Math.Sqrt((dx * dx) + (dy * dy))),
+                HeuristicFormula.EuclideanNoSQR => estimate * ((dx * dx) + (dy * dy)),
+                HeuristicFormula.Custom1 => Custom1(dx, dy, estimate),
+                _ => estimate * (dx + dy),
+            };
 
-        if (TieBreaker)
-        {
-            long dx1 = x - end.X;
-            long dy1 = y - end.Y;
-            long dx2 = start.X - end.X;
-            long dy2 = start.Y - end.Y;
-            var cross = Math.Abs((dx1 * dy2) - (dx2 * dy1));
-            h = (long)(h + (cross * TieBreakerFactor));
+            if (tieBreaker)
+            {
+                long dx1 = x - end.X;
+                long dy1 = y - end.Y;
+                long dx2 = start.X - end.X;
+                long dy2 = start.Y - end.Y;
+                var cross = Math.Abs((dx1 * dy2) - (dx2 * dy1));
+                h = (long)(h + (cross * TieBreakerFactor));
+            }
+
+            return (int)Math.Clamp(h, 0, int.MaxValue);
         }
 
-        return (int)Math.Clamp(h, 0, int.MaxValue);
+        private static long Custom1(long dx, long dy, long estimate)
+        {
+            var orthogonal = Math.Abs(dx - dy);
+            var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
+            return estimate * (diagonal + orthogonal + dx + dy);
+        }
     }
 
-    private static long Custom1(long dx, long dy, long estimate)
+    private static void ClearTouched()
     {
-        var orthogonal = Math.Abs(dx - dy);
-        var diagonal = Math.Abs((dx + dy - orthogonal) / 2);
-        return estimate * (diagonal + orthogonal + dx + dy);
+        var calc = _calcGrid;
+        foreach (var index in _touched.AsSpan(0, _touchedCount))
+        {
+            calc[index] = default;
+        }
+
+        _touchedCount = 0;
+    }
+
+    private static void Touch(int index)
+    {
+        if (_touchedCount == _touched.Length)
+        {
+            Array.Resize(ref _touched, _touched.Length * 2);
+        }
+
+        _touched[_touchedCount++] = index;
     }
 
     private bool InGrid(int x, int y) => x >= 0 && y >= 0 && x < _width && y < _height;

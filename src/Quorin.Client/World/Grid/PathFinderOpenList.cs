@@ -1,9 +1,11 @@
 namespace Quorin.Client.World.Grid;
 
 /// <summary>
-/// The open list of the grid search: a binary min-heap of cell indices keyed by F. F and index are
-/// packed into one 64-bit key, so cells of equal F come out smallest index first and the search is
-/// deterministic. A cell may sit in the heap more than once; the search skips the stale entries.
+/// The open list of the grid search: a four-way min-heap of cell indices keyed by F (shallower
+/// than a binary heap, so a pop touches fewer cache lines). F and index are packed into one 64-bit
+/// key, so cells of equal F come out smallest index first and the search is deterministic: keys
+/// are unique, so the order of pops is the order of keys whatever the heap's shape. A cell may sit
+/// in the heap more than once; the search skips the stale entries.
 /// </summary>
 internal sealed class PathFinderOpenList
 {
@@ -20,54 +22,65 @@ internal sealed class PathFinderOpenList
             Array.Resize(ref _keys, _keys.Length * 2);
         }
 
+        var keys = _keys;
         var key = ((long)f << 32) | (uint)index;
         var i = Count++;
         while (i > 0)
         {
-            var parent = (i - 1) >> 1;
-            if (_keys[parent] <= key)
+            var parent = (i - 1) >> 2;
+            if (keys[parent] <= key)
             {
                 break;
             }
 
-            _keys[i] = _keys[parent];
+            keys[i] = keys[parent];
             i = parent;
         }
 
-        _keys[i] = key;
+        keys[i] = key;
     }
 
     /// <summary>Takes the index with the smallest F; the list must not be empty.</summary>
     public int Pop()
     {
-        var top = _keys[0];
-        var last = _keys[--Count];
+        var keys = _keys;
+        var top = keys[0];
+        var count = --Count;
+        var last = keys[count];
         var i = 0;
         while (true)
         {
-            var child = (i << 1) + 1;
-            if (child >= Count)
+            var first = (i << 2) + 1;
+            if (first >= count)
             {
                 break;
             }
 
-            if (child + 1 < Count && _keys[child + 1] < _keys[child])
+            // The smallest of up to four children.
+            var child = first;
+            var smallest = keys[first];
+            var end = Math.Min(first + 4, count);
+            for (var c = first + 1; c < end; c++)
             {
-                child++;
+                if (keys[c] < smallest)
+                {
+                    smallest = keys[c];
+                    child = c;
+                }
             }
 
-            if (last <= _keys[child])
+            if (last <= smallest)
             {
                 break;
             }
 
-            _keys[i] = _keys[child];
+            keys[i] = smallest;
             i = child;
         }
 
-        if (Count > 0)
+        if (count > 0)
         {
-            _keys[i] = last;
+            keys[i] = last;
         }
 
         return (int)(uint)top;

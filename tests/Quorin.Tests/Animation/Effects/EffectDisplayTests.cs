@@ -50,14 +50,25 @@ public sealed class EffectDisplayTests : IDisposable
         Loader.ListEffects.Clear();
         Loader.LoadEffects(XElement.Load(Path.Combine(source, ConfigPackageStep.Folder, Loader.StateEffectDocument)));
         Effect? effect = null;
+        WeaponEnhanceEffect_Particle? glow = null;
 
-        using (var host = new GameHost(new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 24 }))
+        // The ring widens and fades frame by frame, and only its first frame has the full colour the
+        // check looks for; the glow takes its colour a fixed game time after the blade shows. So the
+        // shot waits for both, then holds the effect on that frame: a count of drawn frames would
+        // land on a later, fainter frame whenever a busy machine runs several updates per draw.
+        bool Ready() =>
+            effect?.Animation is { IsPlaying: true, CurrentFrameID: 0 } && glow?.Weapon is { GlowColor.A: > 0 };
+
+        using (var host = new GameHost())
         {
-            host.GraphicsReady += h => SetUp(h.Scene, content, made => effect = made);
+            host.GraphicsReady += h => glow = SetUp(h.Scene, content, made => effect = made);
+            var shoot = Screenshots.SaveWhenSettled(path, Ready, settleFrames: 2, whenReady: () => effect!.Animation!.Pause());
+            host.Updating += _ => shoot(host);
             Assert.Equal(0, host.RunUntilExit());
         }
 
         Assert.True(effect!.Animation!.IsPlaying);
+        Assert.Equal(0, effect.Animation.CurrentFrameID);
         Assert.Contains(effect.Animation.Body!.Sprite!.Name, EffectSpritesStep.FrameNames(BuffEffect));
 
         var pixels = Screenshots.ReadPixels(path);
@@ -74,7 +85,7 @@ public sealed class EffectDisplayTests : IDisposable
         Assert.Equal(new Color(235, 235, 240), pixels[(blade.Y * DesignResolution.Width) + blade.X]); // the blade itself on top
     }
 
-    private static void SetUp(SceneManager scene, string content, Action<Effect> made)
+    private static WeaponEnhanceEffect_Particle SetUp(SceneManager scene, string content, Action<Effect> made)
     {
         var cameraObject = new SceneObject(scene, "Main Camera");
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
@@ -114,6 +125,8 @@ public sealed class EffectDisplayTests : IDisposable
             effect.Play();
             made(effect);
         }
+
+        return glow;
     }
 
     private static Point ToScreen(Vector3 world) =>

@@ -48,5 +48,10 @@ public sealed class FirstScreenDisplayTests : IDisposable
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal(1280 * 720 * 4, image.Data.Length);
+
+        // The download panel opens over the lower part of the screen: the waiting line stays above it.
+        var waiting = screen.UIText_Waiting;
+        var waitingBottom = waiting.ToGlobal(Point.Zero).Y + waiting.Bounds.Height;
+        Assert.InRange(waitingBottom, 300, DesignResolution.Height - UILoadingResources.FrameHeight);
     }
 }

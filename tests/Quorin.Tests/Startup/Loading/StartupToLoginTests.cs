@@ -11,7 +11,9 @@ namespace Quorin.Tests.Startup.Loading;
 /// <summary>
 /// The client's first scene on a headless host, with the built sample content shipped beside it and
 /// the sandbox's content server answering the version check: from the first frame through the
-/// start-up chain and the configuration tables to the login window.
+/// start-up chain and the configuration tables to the login window. Frames are stepped at once, so
+/// what the output reports as the frames' work is the start-up's work without the frame pacing
+/// (one frame per loading step, the one-second wait) that a window adds.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class StartupToLoginTests(ITestOutputHelper output)
@@ -39,13 +41,16 @@ public sealed class StartupToLoginTests(ITestOutputHelper output)
         using var startup = new StartupHarness(folders: content.Folders);
         ContentEnvironment.Current = content.Environment;
         var clock = Stopwatch.StartNew();
+        var work = new Stopwatch();
         var frames = 0;
         var tablesDoneAt = TimeSpan.Zero;
         var startedAt = TimeSpan.Zero;
         var startedFrame = 0;
         while (startup.Live<UILoginGame>().Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
+            work.Start();
             startup.Host.Step();
+            work.Stop();
             frames++;
             if (tablesDoneAt == TimeSpan.Zero && Loader.Elements.Count > 0)
             {
@@ -72,7 +77,8 @@ public sealed class StartupToLoginTests(ITestOutputHelper output)
         Assert.True(Loader.Items.Count > 80);
         Assert.Empty(startup.QuitCodes);
         output.WriteLine(
-            $"login window after {frames} frames, {clock.Elapsed.TotalMilliseconds:F0} ms; the start-up chain ended after {startedFrame} frames, " +
+            $"login window after {frames} frames, {clock.Elapsed.TotalMilliseconds:F0} ms, of which {work.Elapsed.TotalMilliseconds:F0} ms in the frames' work " +
+            $"(the rest waits for the content server); the start-up chain ended after {startedFrame} frames, " +
             $"{startedAt.TotalMilliseconds:F0} ms; the tables and packages were read {(tablesDoneAt - startedAt).TotalMilliseconds:F0} ms later");
         LoaderTables.Reset();
     }

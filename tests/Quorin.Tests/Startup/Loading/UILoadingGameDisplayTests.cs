@@ -39,11 +39,13 @@ public sealed class UILoadingGameDisplayTests : IDisposable
         CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
         var content = BuiltSampleContent.Folder;
         UILoadingGame? window = null;
-        var percents = new List<string>();
 
-        // Frame 1 adds the window, 2 starts it and its loader, then one table step a frame.
+        // The loader reads one table a frame, and a busy machine runs several frames per drawn one,
+        // so a count of drawn frames may find it finished: the shot waits until it is part-way and
+        // stops it there.
+        bool PartWay() => window?.LoadConfig is not null && Percent(window) is >= 2 and <= 60;
         var exitCode = InterfaceWindow.Run(
-            new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 24 },
+            new GameHostOptions(),
             (h, canvas) =>
             {
                 InterfaceWindow.AddCamera(h, new Color(18, 24, 36));
@@ -54,21 +56,16 @@ public sealed class UILoadingGameDisplayTests : IDisposable
                 window = manager.LoadUIPrefab<UILoadingGame>(UILoadingGame.TemplatePath);
                 manager.AddUI(window);
             },
-            afterCanvas: _ =>
-            {
-                if (window is not null)
-                {
-                    percents.Add(window.UIText_LoadingPercent.Text);
-                }
-            });
+            afterCanvas: Screenshots.SaveWhenSettled(path, PartWay, settleFrames: 2, whenReady: () => window!.LoadConfig!.StopAllRoutines()));
         Assert.Equal(0, exitCode);
 
-        var shown = int.Parse(window!.UIText_LoadingPercent.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(shown, 2, 99);
-        Assert.Equal(shown / 100f, window.UISlider_LoadingProgressBar.Value);
+        var loading = window!;
+        var shown = Percent(loading);
+        Assert.InRange(shown, 2, 60);
+        Assert.Equal(shown / 100f, loading.UISlider_LoadingProgressBar.Value);
 
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        var bar = window.UISlider_LoadingProgressBar;
+        var bar = loading.UISlider_LoadingProgressBar;
         var at = bar.ToGlobal(Point.Zero);
         var filled = 0;
         var empty = 0;
@@ -87,6 +84,9 @@ public sealed class UILoadingGameDisplayTests : IDisposable
         }
 
         Assert.InRange(filled, (UILoadingGame.BarWidth * shown / 100) - 4, (UILoadingGame.BarWidth * shown / 100) + 4);
-        Assert.True(empty > UILoadingGame.BarWidth / 2, $"the rest of the bar is empty: {empty}");
+        Assert.True(empty > UILoadingGame.BarWidth / 3, $"the rest of the bar is empty: {empty}");
     }
+
+    private static int Percent(UILoadingGame window) =>
+        int.Parse(window.UIText_LoadingPercent.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using Quorin.Client.Startup;
 using Quorin.Network;
 using Xunit;
 
@@ -28,6 +29,21 @@ public sealed class CommunityButtonTests : IAsyncLifetime
 
         var account = shipped.Account!;
         Assert.Equal([account.FanPageUrl, account.ChatGroupUrl], fixture.Services.OpenedPages);
+    }
+
+    [Fact]
+    public void When_the_desktop_cannot_open_the_page_a_box_shows_its_address()
+    {
+        var window = fixture.OpenLogin();
+        fixture.Services.PagesOpen = false;
+
+        window.ButtonZalo_Click();
+
+        var box = fixture.Box;
+        Assert.True(box.IsShown && box.ShowButtonOK);
+        Assert.Equal(LoginTexts.PageNotOpenedTitle, box.Title);
+        Assert.Contains(shipped.Account!.ChatGroupUrl, box.Content, StringComparison.Ordinal);
+        Assert.Equal([shipped.Account.ChatGroupUrl], fixture.Services.OpenedPages);
     }
 
     [Fact]

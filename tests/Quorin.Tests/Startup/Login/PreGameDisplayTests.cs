@@ -3,6 +3,8 @@ using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Quorin.ContentBuilder;
 using Quorin.Network;
 using Quorin.Network.Records;
@@ -88,6 +90,49 @@ public sealed class PreGameDisplayTests : IDisposable
     }
 
     [Fact]
+    public void Enter_in_a_field_of_the_login_window_logs_in()
+    {
+        accounts.Service.Register("hoang_an", "mat-khau-1", "a@b.c", "0912345678");
+        UILoginGame? window = null;
+        var loggedIn = false;
+        var pressed = false;
+        var pixels = Shoot(
+            "login-enter.png",
+            canvas =>
+            {
+                window = canvas.LoadUIPrefab<UILoginGame>(UILoginGame.TemplatePath)!;
+                canvas.AddUI(window);
+                window.LoginSuccess = () => loggedIn = true;
+            },
+            () => loggedIn,
+            beforeCanvas: host =>
+            {
+                if (pressed || window is null || host.FramesDrawn < 3)
+                {
+                    return;
+                }
+
+                // The player has typed the account and the password and presses Enter in the field.
+                window.Input_LoginUserName.Text = "hoang_an";
+                window.Input_LoginPassword.Text = "mat-khau-1";
+                window.Input_LoginPassword.SetKeyboardFocus();
+                SdlEvents.Tap(SdlEvents.Return);
+                pressed = true;
+            });
+
+        Assert.Equal("hoang_an", GameInstance.Game.CurrentSession.UserName);
+
+        // The wait box hides the login button beneath it entirely: nothing shows through its frame.
+        var box = CanvasManager.Instance!.UIMessageBox;
+        Assert.True(box.IsShown);
+        var frame = box.UIText_Content.Parent!;
+        var overlap = Rectangle.Intersect(GlobalBounds(frame), GlobalBounds(window!.Button_Login));
+        overlap.Inflate(-3, -3);
+        Assert.True(overlap.Width > 20 && overlap.Height > 20, "the box covers the login button");
+        Assert.Equal(overlap.Width * overlap.Height, Screenshots.Count(pixels, overlap, c => c == UISkin.PanelFill));
+    }
+
+    [Fact]
     public void The_server_list()
     {
         LogInDirectly();
@@ -100,6 +145,10 @@ public sealed class PreGameDisplayTests : IDisposable
         }, () => window is { IsLoading: false, Servers.Count: 3 });
 
         Assert.Equal(1, window!.SelectedServer!.ServerID);
+
+        // The reload button is hidden: the enter button alone stands in the middle.
+        var enter = GlobalBounds(window.Button_Enter);
+        Assert.InRange(enter.Center.X, (DesignResolution.Width / 2) - 1, (DesignResolution.Width / 2) + 1);
         var row = window.ServerRows[0];
         var at = row.ToGlobal(Point.Zero);
         Assert.True(CountNear(pixels, new Rectangle(at.X, at.Y, row.Bounds.Width, row.Bounds.Height), PreGameSkin.SelectedFill) > 10000, "the chosen server is highlighted");
@@ -127,18 +176,43 @@ public sealed class PreGameDisplayTests : IDisposable
     }
 
     [Fact]
-    public void The_character_creation()
+    public void The_character_creation_keeps_its_layout_whichever_sex_is_chosen_and_a_notice_leaves_its_heading_clear()
     {
         LogInDirectly();
         services.CurrentListData = new LineData { LineID = 1, GameServerIP = "127.0.0.1", GameServerPort = gameServer.Port };
         UIRoleManager? window = null;
+        var places = new List<(Rectangle Name, Rectangle Create)>();
+        void Measure()
+        {
+            InterfaceLayout.RebuildNow(window!.Root);
+            places.Add((GlobalBounds(window.Input_RoleName), GlobalBounds(window.Button_ConfirmCreate)));
+        }
+
         Shoot("role-create.png", canvas =>
         {
             window = canvas.LoadUIPrefab<UIRoleManager>(UIRoleManager.TemplatePath)!;
             canvas.AddUI(window);
-        }, () => window is { IsCreating: true } && !CanvasManager.Instance!.UIMessageBox.IsShown, () => window!.Input_RoleName.Text = "Hồng Nhan");
+        }, () => window is { IsCreating: true } && !CanvasManager.Instance!.UIMessageBox.IsShown, () =>
+        {
+            Assert.Equal([1, 3], window!.OfferedFactions.Select(f => f.ID));
+            Measure();
+            window.SelectSex(1);
+            window.Input_RoleName.Text = "Hồng Nhan";
+            Measure();
+            QNGlobal.AddNotification(PreGameTexts.NoRoleChosen);
+        });
 
-        Assert.Equal([1, 3], window!.OfferedFactions.Select(f => f.ID));
+        Assert.Equal([2], window!.OfferedFactions.Select(f => f.ID));
+        Assert.Equal(places[0], places[1]);
+        var notice = Assert.Single(CanvasManager.Instance!.UINotificationTip.Texts);
+        var frameTop = window.Root.ToGlobal(Point.Zero).Y + ((DesignResolution.Height - UIRoleManager.WindowHeight) / 2);
+        Assert.True(GlobalBounds(notice.Root).Bottom < frameTop, "the notice sits above the window");
+    }
+
+    private static Rectangle GlobalBounds(Myra.Graphics2D.UI.Widget widget)
+    {
+        var at = widget.ToGlobal(Point.Zero);
+        return new Rectangle(at.X, at.Y, widget.Bounds.Width, widget.Bounds.Height);
     }
 
     /// <summary>The account logs in and is verified on the service directly; the session and parameters are filled as the login window fills them.</summary>
@@ -158,8 +232,12 @@ public sealed class PreGameDisplayTests : IDisposable
         gameServer.Accounts.TryCreateRole("100001", id => new SandboxRole { RoleID = id, RoleName = name, RoleSex = sex, FactionID = faction, Level = level, ZoneID = 1 }, name, out _);
 
     /// <summary>Runs the window host until <paramref name="ready"/> has held for a few frames, saves the frame and returns its pixels.</summary>
-    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null) =>
-        InterfaceWindow.ShootKitWhen(ShotFolder, file, World, setUp, ready, whenReady, beforeCanvas: _ => services.RunQueued());
+    private Color[] Shoot(string file, Action<CanvasManager> setUp, Func<bool> ready, Action? whenReady = null, Action<GameHost>? beforeCanvas = null) =>
+        InterfaceWindow.ShootKitWhen(ShotFolder, file, World, setUp, ready, whenReady, beforeCanvas: host =>
+        {
+            services.RunQueued();
+            beforeCanvas?.Invoke(host);
+        });
 
     private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 40);
 }

@@ -34,9 +34,12 @@ internal sealed class RecordingPreGameServices : PreGameServices
 
     public override string? DataFolder => Folder;
 
+    /// <summary>Whether the desktop can open pages; false as on a desktop without a browser.</summary>
+    public bool PagesOpen { get; set; } = true;
+
     public override bool OpenWebPage(string url)
     {
         OpenedPages.Add(url);
-        return true;
+        return PagesOpen;
     }
 }

@@ -22,15 +22,19 @@ public class LoadingResourcesDisplayTests
         Assert.Equal((0f, 0f), (display.CurrentProgress, display.TotalProgress));
     }
 
-    [Fact]
-    public void The_progress_text_shows_the_percent_and_the_speed_as_byte_text()
+    [Theory]
+    [InlineData(42, 2_621_440, "Tiến độ: 42% | Tốc độ: 2.5MB/s")]
+    [InlineData(99, 512, "Tiến độ: 99% | Tốc độ: 512B/s")]
+    [InlineData(100, 0, "Tiến độ: 100%")]
+    [InlineData(100, 4096, "Tiến độ: 100%")]
+    public void The_progress_text_shows_the_percent_and_the_speed_as_byte_text_until_the_file_is_complete(int percent, long speed, string text)
     {
         var display = Display(Files(1, 10));
 
-        display.UpdateProgress(42, 2_621_440);
+        display.UpdateProgress(percent, speed);
 
-        Assert.Equal(42f, display.CurrentProgress);
-        Assert.Equal("Tiến độ: 42% | Tốc độ: 2.5MB/s", display.DownloadProgress);
+        Assert.Equal(percent, display.CurrentProgress);
+        Assert.Equal(text, display.DownloadProgress);
     }
 
     [Theory]

@@ -284,7 +284,7 @@ public sealed class LoadingResourcesDownloadTests : IAsyncLifetime
         var display = flow.Display;
         Assert.Equal(("Tổng số đã tải: 2/2", 100f, 100f), (display.TotalDownloadedProgress, display.TotalProgress, display.CurrentProgress));
         Assert.Equal(3000, display.TotalDownloadedBytes);
-        Assert.Equal("Tiến độ: 100% | Tốc độ: 0B/s", display.DownloadProgress);
+        Assert.Equal("Tiến độ: 100%", display.DownloadProgress);
         Assert.Equal("Đang tải: b.respak.", display.DownloadInfo);
     }
 

@@ -35,7 +35,7 @@ public sealed class UILoadingResourcesTests : IAsyncLifetime
         Assert.Equal("Tổng số đã tải: 2/2", window.UIText_TotalDownloadedProgress.Text);
         Assert.Equal(1f, window.UISlider_TotalDownloadedProgress.Value);
         Assert.Equal(1f, window.UISlider_CurrentProgress.Value);
-        Assert.Equal("Tiến độ: 100% | Tốc độ: 0B/s", window.UIText_DownloadProgress.Text);
+        Assert.Equal("Tiến độ: 100%", window.UIText_DownloadProgress.Text);
         Assert.Equal(4096, window.TotalDownloadedBytes);
 
         Run(() => window.IsDestroyed);

@@ -73,4 +73,46 @@ public sealed class ItemInputTests : IDisposable
             ["Chưa đặt vào vật phẩm!", "Số lượng vật phẩm đặt vào đã tối đa, không thể đặt thêm!"],
             _kit.Canvas.UINotificationTip.Texts.Select(t => t.Text));
     }
+
+    [Fact]
+    public void Pressing_put_on_again_in_the_same_info_box_places_the_item_once_and_hands_it_over_once()
+    {
+        var stone = new GoodsData { Id = 1, GoodsID = 100 };
+        var items = new FakeItemServices(stone, new GoodsData { Id = 2, GoodsID = 101 });
+        UIKitSeams.Items = items;
+        var accepted = new List<List<GoodsData>>();
+        var window = QNGlobal.ShowInputItems("Ghép đá", string.Empty, string.Empty, _ => true, accepted.Add)!;
+        _kit.Step();
+
+        window.BagSlots[0].Click!();
+        items.PressLast("Đặt lên");
+        items.PressLast("Đặt lên");
+        window.UIButton_OK.DoClick();
+
+        Assert.Equal([stone], window.Slots.Where(s => s.Data is not null).Select(s => s.Data));
+        Assert.Equal([stone], Assert.Single(accepted));
+    }
+
+    [Fact]
+    public void A_stale_take_off_button_leaves_the_item_placed_in_that_slot_since()
+    {
+        var stone = new GoodsData { Id = 1, GoodsID = 100 };
+        var gem = new GoodsData { Id = 2, GoodsID = 101 };
+        var items = new FakeItemServices(stone, gem);
+        UIKitSeams.Items = items;
+        var window = QNGlobal.ShowInputItems("Ghép đá", string.Empty, string.Empty, _ => true, _ => { })!;
+        _kit.Step();
+        window.BagSlots[0].Click!();
+        items.PressLast("Đặt lên");
+
+        window.Slots[0].Click!();
+        var staleTakeOff = items.Opened[^1].Buttons.Single();
+        staleTakeOff.Action();
+        window.BagSlots[1].Click!();
+        items.PressLast("Đặt lên");
+        staleTakeOff.Action();
+
+        Assert.Same(gem, window.Slots[0].Data);
+        Assert.Equal([stone], window.BagSlots.Select(s => s.Data));
+    }
 }

@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Quorin.Client;
 using Quorin.Client.UI.Kit;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Input;
 using Quorin.Tests.Display;
 using Xunit;
 
@@ -92,8 +95,70 @@ public sealed class KitDisplayTests : IDisposable
         Assert.True(box!.IsDestroyed);
     }
 
-    private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp) =>
-        InterfaceWindow.ShootKit(ShotFolder, file, World, frames, setUp);
+    [Fact]
+    public void Keys_go_to_a_focused_field_first_then_Enter_answers_the_box_and_Escape_cancels_the_next()
+    {
+        var answers = new List<string>();
+        var offered = new List<Keys>();
+        CanvasManager? kit = null;
+        UIInputString? input = null;
+        UIMessageBox? question = null;
+        var step = 0;
+        var waited = 0;
+
+        // Each step waits on what the last one did: input moves on only as fast as frames are drawn.
+        void Script(GameHost host)
+        {
+            switch (step)
+            {
+                case 0 when kit is not null:
+                    // What the canvas offers the kit once a focused field has had its keys.
+                    var answerKeys = kit.Canvas!.KeyPressed!;
+                    kit.Canvas.KeyPressed = key =>
+                    {
+                        offered.Add(key);
+                        return answerKeys(key);
+                    };
+                    input = QNGlobal.ShowInputString("Tên bang hội", answers.Add, () => answers.Add("huỷ"));
+                    step++;
+                    break;
+                case 1 when host.FramesDrawn > 2:
+                    input!.UIInput_Text.SetKeyboardFocus();
+                    if (kit!.Canvas!.Desktop.FocusedKeyboardWidget == input.UIInput_Text)
+                    {
+                        SdlEvents.Type('1', "1");
+                        SdlEvents.Type('a', "â");
+                        step++;
+                    }
+
+                    break;
+                case 2 when input!.Text == "1â":
+                    SdlEvents.Tap(SdlEvents.Return);
+                    step++;
+                    break;
+                case 3 when input!.IsDestroyed:
+                    question = QNGlobal.ShowMessageBox("Rời bang hội?", () => answers.Add("đồng ý"), () => answers.Add("hủy bỏ"));
+                    waited = host.FramesDrawn;
+                    step++;
+                    break;
+                case 4 when host.FramesDrawn > waited + 2:
+                    SdlEvents.Tap(SdlEvents.Escape);
+                    step++;
+                    break;
+            }
+        }
+
+        InterfaceWindow.ShootKitWhen(ShotFolder, "keys.png", World, canvas => kit = canvas, () => question is { IsDestroyed: true }, beforeCanvas: Script);
+
+        Assert.Equal(["1â", "hủy bỏ"], answers);
+        Assert.Equal([Keys.Enter, Keys.Escape], offered);
+    }
+
+    private static Color[] Shoot(string file, int frames, Action<CanvasManager> setUp, Action<int, GameHost>? eachFrame = null)
+    {
+        var frame = 0;
+        return InterfaceWindow.ShootKit(ShotFolder, file, World, frames, setUp, host => eachFrame?.Invoke(++frame, host));
+    }
 
     private static int CountNear(Color[] pixels, Rectangle area, Color target) => Screenshots.CountNear(pixels, area, target, tolerance: 70);
 }

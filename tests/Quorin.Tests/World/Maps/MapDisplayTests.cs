@@ -48,10 +48,14 @@ public sealed class MapDisplayTests : IDisposable
         UILoadingMap? window = null;
         var finished = 0;
         var reads = new Queue<Action>();
+        var held = false;
 
-        // The worker finishes one read a frame, so the shot catches the load part-way.
+        // The worker finishes one read a frame until the load is part-way, then no more: a busy
+        // machine runs several frames per drawn one, so a count of drawn frames may find it done.
+        bool PartWay() => window is { UISlider_Progress.Value: >= 0.3f and <= 0.7f };
+        var shoot = Screenshots.SaveWhenSettled(path, PartWay, settleFrames: 2, whenReady: () => held = true);
         var exitCode = InterfaceWindow.Run(
-            new GameHostOptions { ScreenshotPath = path, ScreenshotFrames = 50 },
+            new GameHostOptions(),
             (h, canvas) =>
             {
                 InterfaceWindow.AddCamera(h, new Color(18, 24, 36));
@@ -63,16 +67,17 @@ public sealed class MapDisplayTests : IDisposable
             },
             beforeCanvas: _ =>
             {
-                if (reads.TryDequeue(out var read))
+                if (!held && reads.TryDequeue(out var read))
                 {
                     read();
                 }
-            });
+            },
+            afterCanvas: shoot);
         Assert.Equal(0, exitCode);
 
         Assert.Equal(UILoadingMap.LoadState.Loading, window!.State);
         Assert.Equal(0, finished);
-        Assert.InRange(window.UISlider_Progress.Value, 0.2f, 0.8f);
+        Assert.InRange(window.UISlider_Progress.Value, 0.3f, 0.7f);
         Assert.StartsWith("Đang tải bản đồ Trấn Hoa Mai... ", window.UIText_Status.Text, StringComparison.Ordinal);
 
         // The bar's filled part is drawn in the kit's filler colour.

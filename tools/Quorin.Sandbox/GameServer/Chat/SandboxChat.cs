@@ -10,9 +10,11 @@ namespace Quorin.Sandbox.GameServer.Chat;
 /// The chat channels (159): a line of a role in play goes back, under the role's own name, to every
 /// role of its channel, the speaker included (the client shows its own lines only from this echo):
 /// near (the speaker's view on its map), world (every role in play), faction (the roles of its
-/// faction) and private (the named role). Team, guild and family lines are answered with a notice,
-/// since those groups are not kept yet. The server's own channels and the item channels are refused.
-/// Linked items and pets are not passed on (the bag is not kept yet).
+/// faction), private (the named role) and team (the speaker's team in play). Guild and family lines
+/// are answered with a notice, since those groups are not kept yet; so is a team line of a role
+/// without a team. The server's own channels and the item channels are refused. Linked items and
+/// pets are not passed on (the bag is not kept yet). The line's tags are taken out and its markers
+/// become links (<see cref="SandboxChatLinks"/>).
 /// </summary>
 public sealed class SandboxChat
 {
@@ -45,7 +47,8 @@ public sealed class SandboxChat
 
     internal void Register(SandboxCommandTable commands) => commands.Register((int)TCPGameServerCmds.CMD_SPR_CHAT, Handle);
 
-    private static void Notice(SandboxGameSession session, string text) =>
+    /// <summary>A notice to one client: a line of the system channel without a sender.</summary>
+    internal static void Notice(SandboxGameSession session, string text) =>
         session.SendRecord((int)TCPGameServerCmds.CMD_SPR_CHAT, new SpriteChat { FromRoleName = string.Empty, ToRoleName = string.Empty, Content = text, Channel = System });
 
     private void Handle(SandboxGameSession session, SandboxClientCommand command)
@@ -56,7 +59,7 @@ public sealed class SandboxChat
             return;
         }
 
-        var content = (line.Content ?? string.Empty).Trim();
+        var content = SandboxChatLinks.WithoutTags(line.Content).Trim();
         if (content.Length == 0)
         {
             return;
@@ -68,7 +71,7 @@ public sealed class SandboxChat
             return;
         }
 
-        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = content, Channel = line.Channel };
+        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = SandboxChatLinks.Rewrite(content, world.Catalog), Channel = line.Channel };
         IEnumerable<WorldListener> audience;
         switch (line.Channel)
         {
@@ -93,8 +96,14 @@ public sealed class SandboxChat
                 audience = [speaker, partner];
                 break;
             case Team:
-                Notice(session, NoTeamText);
-                return;
+                audience = world.TeamListeners(speaker);
+                if (!audience.Any())
+                {
+                    Notice(session, NoTeamText);
+                    return;
+                }
+
+                break;
             case Guild:
                 Notice(session, NoGuildText);
                 return;

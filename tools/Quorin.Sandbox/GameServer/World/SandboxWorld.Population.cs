@@ -1,9 +1,12 @@
 using Microsoft.Extensions.Logging;
+using Quorin.Network;
+using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.Chat;
 
 namespace Quorin.Sandbox.GameServer.World;
 
-// The world's own population: monsters from the maps' spawn lists, the roles the sandbox walks and
-// the goods packs on the ground.
+// The world's own population: monsters from the maps' spawn lists, the roles the sandbox walks (who
+// say a line now and then) and the goods packs on the ground.
 public sealed partial class SandboxWorld
 {
     /// <summary>Tries at finding a walkable place to wander to before a monster stands another while.</summary>
@@ -83,7 +86,10 @@ public sealed partial class SandboxWorld
                 continue;
             }
 
-            state.Walkers.Add(new WorldWalker(++walkerNumber, route, rules.WalkerMoveSpeed));
+            state.Walkers.Add(new WorldWalker(++walkerNumber, route, rules.WalkerMoveSpeed)
+            {
+                NextLineAt = Random(rules.WalkerLineMinMilliseconds / 4, rules.WalkerLineMaxMilliseconds / 2),
+            });
         }
 
         foreach (var seed in rules.GoodsPacks)
@@ -181,6 +187,12 @@ public sealed partial class SandboxWorld
     // A walker walks its route leg by leg, turns at once onto the next one, and back at the ends.
     private void StepWalker(WorldMapState state, WorldWalker walker, long milliseconds)
     {
+        if (Now >= walker.NextLineAt && rules.WalkerLines.Count > 0)
+        {
+            walker.NextLineAt = Now + Random(rules.WalkerLineMinMilliseconds, rules.WalkerLineMaxMilliseconds);
+            Say(state, walker, rules.WalkerLines[Random(0, rules.WalkerLines.Count)]);
+        }
+
         if (walker.Mover.IsMoving && !walker.Mover.Advance(milliseconds, walker.MoveSpeed))
         {
             return;
@@ -188,5 +200,24 @@ public sealed partial class SandboxWorld
 
         walker.Mover.Walk(walker.Mover.X, walker.Mover.Y, [walker.NextPoint()]);
         ShowWalk(state, walker);
+    }
+
+    // A walking role's line reaches the players of its map within its view, as a near line would.
+    private void Say(WorldMapState state, WorldWalker walker, string line)
+    {
+        var body = DataHelper.ObjectToBytes(new SpriteChat
+        {
+            FromRoleName = walker.Role.RoleName,
+            ToRoleName = string.Empty,
+            Content = SandboxChatLinks.Rewrite(line, Catalog),
+            Channel = SandboxChat.Near,
+        });
+        foreach (var player in state.Players)
+        {
+            if (player.Placed && InView(walker.Mover.X, walker.Mover.Y, player.Mover.X, player.Mover.Y))
+            {
+                player.Session.Send((int)TCPGameServerCmds.CMD_SPR_CHAT, body);
+            }
+        }
     }
 }

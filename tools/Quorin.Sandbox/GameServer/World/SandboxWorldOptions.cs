@@ -49,6 +49,9 @@ public sealed class SandboxWorldOptions
     /// <summary>The rules of fights that the sample tables do not give.</summary>
     public SandboxCombatOptions Combat { get; set; } = new();
 
+    /// <summary>The rules of teams, duels, rankings and the player search.</summary>
+    public Players.SandboxPlayersOptions Players { get; set; } = new();
+
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =
     [
@@ -56,6 +59,22 @@ public sealed class SandboxWorldOptions
         new(1, "Khách Bộ Hành", 1, 2, 8, [(1550, 420), (1550, 1800)]),
         new(2, "Tiều Phu", 0, 1, 12, [(400, 1800), (2900, 1800), (3000, 1000)]),
     ];
+
+    /// <summary>What the roles the sandbox walks say on the near channel now and then, picked at random; markers become links as in players' lines.</summary>
+    public List<string> WalkerLines { get; set; } =
+    [
+        "Trời hôm nay đẹp quá!",
+        "Ai đi săn sói ở rừng không? Gặp nhau ở @GOTO_1_1550_1150 nhé.",
+        "Cẩn thận, ngoài cổng thành có thú dữ.",
+        "#0 Chúc mọi người một ngày vui vẻ!",
+        "Đường đi qua cầu vẫn còn tốt, cứ yên tâm mà đi.",
+        "Ta đi cả buổi rồi mà chưa thấy mệt #6",
+    ];
+
+    /// <summary>How long a walking role keeps quiet between two lines, in milliseconds (a random time between the two).</summary>
+    public int WalkerLineMinMilliseconds { get; set; } = 20_000;
+
+    public int WalkerLineMaxMilliseconds { get; set; } = 60_000;
 
     /// <summary>The goods packs lying on the maps when the world starts.</summary>
     public List<SandboxGoodsPackSeed> GoodsPacks { get; set; } =

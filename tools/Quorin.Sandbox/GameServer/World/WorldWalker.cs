@@ -30,6 +30,9 @@ internal sealed class WorldWalker : WorldRoleObject
 
     public SandboxWalkerRoute Route { get; }
 
+    /// <summary>The world time (milliseconds) of its next line on the near channel.</summary>
+    public long NextLineAt { get; set; }
+
     /// <summary>The route point it walks to now.</summary>
     public int Target { get; private set; }
 

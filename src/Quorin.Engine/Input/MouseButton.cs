@@ -1,0 +1,9 @@
+namespace Quorin.Engine.Input;
+
+/// <summary>The mouse buttons the interface follows.</summary>
+public enum MouseButton
+{
+    Left,
+    Middle,
+    Right,
+}
