@@ -1,6 +1,7 @@
 using Quorin.App;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
+using Quorin.Client.UI.Root;
 using Quorin.Client.World;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Platform;
@@ -14,7 +15,8 @@ namespace Quorin.Tests.UI.Root;
 /// The client's own window (<see cref="ClientWindow"/> in the window host, as the app runs it) against
 /// the sandbox's peers, walked by a script of steps: each frame the current step's condition is
 /// tried and, once it holds, its action runs and the next step waits. The first steps are a new
-/// player's way into the world (register, log in, the first server, a new role, "Vào game"); the
+/// player's way into the world (register, log in, the first server, a new role, "Vào game", the
+/// welcome of the run answered); the
 /// caller's steps follow. Real time runs: the sandbox world steps on its own timer. Users belong to
 /// the static-state collection and the Display category.
 /// </summary>
@@ -44,6 +46,7 @@ internal sealed class PlayWindow
         Step("the empty role list", () => Live<UIRoleManager>() is { IsCreating: true } && Box is { IsShown: false }, _ => newRole(Live<UIRoleManager>()!));
         Step("the created role", () => Live<UIRoleManager>() is { Roles.Count: 1 }, _ => Live<UIRoleManager>()!.ButtonStartGame_Click());
         Step("play on the map", () => Global.Data is { PlayGame: true, GameScene.Leader.IsReadyToMove: true, WaitingForMapChange: false }, _ => { });
+        Step("the welcome of the run", () => PlayZone.GlobalPlayZone?.UIWelcomeDialog is not null, _ => PlayZone.GlobalPlayZone!.UIWelcomeDialog!.UIButton_OK.DoClick());
     }
 
     /// <summary>The step the script waits on, for the message of a run that stopped.</summary>

@@ -69,6 +69,7 @@ public sealed class WorldDisplayTests
         GSprite? monkey = null;
         var standAt = Vector2.Zero;
         var lastCast = 0L;
+        var held = 0;
         var heads = new List<(GSprite Sprite, Vector2 Feet, Rectangle Bar)>();
         var window = Man()
             .Step("the monkey", () => (monkey = Sprite("Khỉ Núi")) is { Role2D: not null }, _ =>
@@ -87,7 +88,12 @@ public sealed class WorldDisplayTests
                     lastCast = now;
                 }
 
-                return SkillManager.bullets.Values.Any(b => b.State == BulletState.Flying) && SkillManager.explodeEffects.Count > 0 && FlyingTexts() > 0;
+                // Held over a few frames, so the frame saved (the last one drawn) shows it with the leader
+                // past the first frame of the throw.
+                var scene = SkillManager.bullets.Values.Any(b => b.State == BulletState.Flying) && SkillManager.explodeEffects.Count > 0 && FlyingTexts() > 0
+                    && (Scene.Leader!.ComponentCharacter as Character)?.Animation?.Armor?.Sprite is not null;
+                held = scene ? held + 1 : 0;
+                return held >= 3;
             }, host =>
             {
                 heads.AddRange(Heads());
