@@ -63,9 +63,14 @@ public sealed partial class PlayZone
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
         RegisterSkillCommands(table);
+        RegisterTaskCommands(table);
+        RegisterGoodsCommands(table);
+        RegisterMoneyCommands(table);
+        RegisterTradeCommands(table);
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
+        RegisterServerWindowCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

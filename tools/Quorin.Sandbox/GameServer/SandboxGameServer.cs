@@ -60,23 +60,25 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxLoginConversation(options, Accounts, World, this.logger).Register(Commands);
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
+        new Items.SandboxItemCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
         new Team.SandboxTeamCommands(World).Register(Commands);
         new Players.SandboxPlayerCommands(World).Register(Commands);
-        var content = options.World.ContentFolder ?? SandboxMapCatalog.FindContentFolder();
-        var shops = content is null ? SandboxShopTable.Empty : SandboxShopTable.Load(content);
-        foreach (var problem in shops.Problems)
-        {
-            this.logger.LogWarning("Content: {Problem}", problem);
-        }
-
-        new SandboxNpcs(World, shops).Register(Commands);
+        new SandboxNpcs(World, World.Shops).Register(Commands);
         new SandboxMail(new SandboxMailStore(store), World, options.Clock).Register(Commands);
         new SandboxFriends(new SandboxFriendStore(store), Accounts, World).Register(Commands);
         new SandboxWelfare(new SandboxWelfareStore(store), World, options.Clock, new Random(seed)).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
+        Events = new Events.SandboxEvents(World, options.Events, new Random(seed ^ EventsSeed), this.logger);
+        Events.Register(Commands);
     }
+
+    // Chance in the server's errands (the captcha's sums) has its own seeded source.
+    private const int EventsSeed = 0x5EED;
+
+    /// <summary>The server's own doings and the escort chief's errands, with the answers they got.</summary>
+    public Events.SandboxEvents Events { get; }
 
     /// <summary>Handlers of client commands, by command number; the login conversation is registered at construction.</summary>
     public SandboxCommandTable Commands { get; } = new();

@@ -80,8 +80,8 @@ public sealed partial class PlayZone
     /// </summary>
     public void InitManagers()
     {
-        LogMissing("UIBagManager");
-        LogMissing("UIMoneyManager");
+        UIBagManager.NewInstance();
+        UIMoneyManager.NewInstance();
         AddManager<QNBackgroundWorkManager>(QNBackgroundWorkManager.Instance);
         LogMissing("QNAutoFightManager");
         AddManager<QNStoryBoard>(QNStoryBoard.Instance);
@@ -189,6 +189,7 @@ public sealed partial class PlayZone
         }
 
         hudParts[step.Template] = part;
+        SafeInvoke.Run(() => BindHudPart(part));
         if (step.StartsHidden)
         {
             part.SetActive(false);

@@ -90,29 +90,5 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
         Assert.Null(Global.Data!.GameScene?.Leader);
     }
 
-    private void EnterThroughTheSandbox()
-    {
-        GameConnectionServices.Current = new ClientConnectionServices();
-        QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = server.Port };
-        var game = play.Game;
-        var account = game.CurrentSession;
-        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
-        var entered = false;
-        PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, 1, "Lý Bạch", 1, 0);
-        PreGameTCPCmdHandler.GameCommand = e =>
-        {
-            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-            {
-                account.RoleID = role.RoleID;
-                game.InitPlayGame();
-            }
-        };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-        PreGameTCPCmdHandler.ConnectGame();
-        play.Host.StepUntil(() => entered, "the game entry");
-
-        play.Enter();
-        play.Host.StepUntil(() => Global.Data!.PlayGame && sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
-    }
+    private void EnterThroughTheSandbox() => SandboxPlay.Enter(play, server);
 }

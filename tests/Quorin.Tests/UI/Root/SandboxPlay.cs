@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using Quorin.Client;
+using Quorin.Client.Startup;
+using Quorin.Client.World;
+using Quorin.Network.Records;
+using Quorin.Network;
+using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.GameServer.World;
+using Quorin.Tests.Startup.Login;
+using Quorin.Tests.World.Maps;
+
+namespace Quorin.Tests.UI.Root;
+
+/// <summary>
+/// The headless client (<see cref="PlayFixture"/>) on a real connection to an in-process sandbox game
+/// server whose world is bare (no content maps, no walkers, no packs) and steps only when the test
+/// says: <see cref="Enter"/> creates a role, enters it and starts play on the tiny map at (40, 30).
+/// Every command the server reads is kept (<see cref="Sent"/>). Users belong to the static-state collection.
+/// </summary>
+internal sealed class SandboxPlay : IAsyncDisposable
+{
+    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
+
+    public SandboxPlay(Action<SandboxGameServerOptions>? configure = null, IReadOnlyDictionary<string, string?>? descriptions = null)
+    {
+        Play = new PlayFixture(descriptions);
+        Options = new SandboxGameServerOptions
+        {
+            Port = 0,
+            Random = new Random(3),
+            StartMapCode = MapFixtures.TinyMap,
+            StartPosX = 40,
+            StartPosY = 30,
+            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
+        };
+        configure?.Invoke(Options);
+        Server = new SandboxGameServer(Options, ProtocolSettings.Current);
+        Server.Commands.Received += (_, command) => Sent.Enqueue((command.CmdID, command.Text));
+        Server.Start();
+    }
+
+    public PlayFixture Play { get; }
+
+    public SandboxGameServerOptions Options { get; }
+
+    public SandboxGameServer Server { get; }
+
+    /// <summary>Every command the server read, with its body as UTF-8 text, oldest first.</summary>
+    public ConcurrentQueue<(int Command, string Text)> Sent { get; } = new();
+
+    /// <summary>The client's only session.</summary>
+    public SandboxGameSession Session => Server.Sessions.Single();
+
+    /// <summary>Logs in, creates a role, enters it and starts play, through the server.</summary>
+    public void Enter() => Enter(Play, Server);
+
+    /// <summary>The headless client of <paramref name="play"/> entering the world of <paramref name="server"/>: login, a new role "Lý Bạch", the entry and the start of play.</summary>
+    public static void Enter(PlayFixture play, SandboxGameServer server, int faction = 1)
+    {
+        var enteredMap = false;
+        void Watch(SandboxGameSession session, SandboxClientCommand command) => enteredMap |= command.CmdID == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP;
+        server.Commands.Received += Watch;
+        try
+        {
+            GameConnectionServices.Current = new ClientConnectionServices();
+            QNGlobal.DeviceModel = "Quorin:PC";
+            Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = server.Port };
+            var game = play.Game;
+            var account = game.CurrentSession;
+            (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
+            var entered = false;
+            PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, faction, "Lý Bạch", 1, 0);
+            PreGameTCPCmdHandler.GameCommand = e =>
+            {
+                if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
+                {
+                    account.RoleID = role.RoleID;
+                    game.InitPlayGame();
+                }
+            };
+            PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
+            PreGameTCPCmdHandler.ConnectGame();
+            play.Host.StepUntil(() => entered, "the game entry");
+
+            play.Enter();
+            play.Host.StepUntil(() => Global.Data!.PlayGame && enteredMap, "play to start");
+        }
+        finally
+        {
+            server.Commands.Received -= Watch;
+        }
+    }
+
+    /// <summary>Client frames of 0.1 s, the world stepped by as much after each, until <paramref name="done"/> holds.</summary>
+    public void RunUntil(Func<bool> done, string what, int maxFrames = 600)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame >= maxFrames)
+            {
+                throw new TimeoutException("Waited in vain for " + what + ".");
+            }
+
+            Play.Frame();
+            Server.World.Step(TimeSpan.FromMilliseconds(100));
+            Thread.Sleep(1);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        Play.Dispose();
+        emptyContent.Delete(true);
+    }
+}
