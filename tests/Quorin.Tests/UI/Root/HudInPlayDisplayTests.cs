@@ -13,7 +13,7 @@ namespace Quorin.Tests.UI.Root;
 /// <summary>
 /// The whole HUD in the town against the sandbox game server: the own face with its bars, a monster
 /// the server put beside the player, tapped and shown on the target face, the role's skills put on the skill bar with
-/// a cooldown record running on the first slot, the bottom bar, the tool buttons and the radar map. The shot goes under the
+/// a cooldown record of the server running on the first slot, the bottom bar, the tool buttons and the radar map. The shot goes under the
 /// test output's screenshots/quorin-play-windows.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
@@ -50,8 +50,8 @@ public sealed class HudInPlayDisplayTests
                 }
 
                 var slot = root.UISkillBar!.SkillButtons[0].SkillID;
-                var body = DataHelper.ObjectToBytes(new G2C_SkillCooldown { SkillID = slot, StartTick = QNGlobal.GetServerTime(), CooldownTick = 12_000 });
-                QNTCPSkillManager.ReceiveSkillCooldown((int)TCPGameServerCmds.CMD_QN_G2C_NOTIFYSKILLCOOLDOWN, body, body.Length);
+                var cooldown = new G2C_SkillCooldown { SkillID = slot, StartTick = QNGlobal.GetServerTime(), CooldownTick = 12_000 };
+                play.Server.Sessions.Single().Send((int)TCPGameServerCmds.CMD_QN_G2C_NOTIFYSKILLCOOLDOWN, DataHelper.ObjectToBytes(cooldown));
             })
             .Shoot(path, root => root.UIMonsterFace is { Visible: true } && root.UISkillBar!.SkillButtons[0].CurrentCountDownTime > 0, settleFrames: 20);
 

@@ -125,9 +125,8 @@ public sealed class HudPlayTests : IAsyncLifetime
     public void A_cooldown_record_runs_the_cooldown_on_the_skill_slot()
     {
         var record = new G2C_SkillCooldown { SkillID = SkillID, StartTick = QNGlobal.GetServerTime(), CooldownTick = 5000 };
-        var body = DataHelper.ObjectToBytes(record);
 
-        QNTCPSkillManager.ReceiveSkillCooldown((int)TCPGameServerCmds.CMD_QN_G2C_NOTIFYSKILLCOOLDOWN, body, body.Length);
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_G2C_NOTIFYSKILLCOOLDOWN, record));
 
         var button = play.Root.UISkillBar!.SkillButtons[0];
         Assert.Equal(5f, button.CooldownTick);
