@@ -62,6 +62,7 @@ public sealed partial class PlayZone
         RegisterRoleStateCommands(table);
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
+        RegisterRoleCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }
