@@ -128,6 +128,9 @@ public sealed class SandboxAccounts
         return result;
     }
 
+    /// <summary>The store the roles are kept in, which the world's features use too.</summary>
+    internal SandboxStore Store => store;
+
     /// <summary>Writes the role's changing state (map, position, facing, life, PK, camp, speed, game-master right) back to the store.</summary>
     public void SaveState(SandboxRole role)
     {

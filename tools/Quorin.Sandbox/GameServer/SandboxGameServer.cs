@@ -56,6 +56,7 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxLoginConversation(options, Accounts, World, this.logger).Register(Commands);
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
+        new Roles.SandboxRoleCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);

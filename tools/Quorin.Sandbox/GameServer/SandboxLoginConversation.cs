@@ -148,7 +148,7 @@ internal sealed class SandboxLoginConversation
 
         session.RoleID = role.RoleID;
         session.InPlay = false;
-        session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(new RoleData
+        var record = new RoleData
         {
             RoleID = role.RoleID,
             RoleName = role.RoleName,
@@ -179,7 +179,9 @@ internal sealed class SandboxLoginConversation
             GMAuth = role.GMAuth,
             SubID = world.RoleBranch,
             SkillDataList = world.KnownSkills(role),
-        }));
+        };
+        world.FillSheet(session, record);
+        session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(record));
     }
 
     private void SyncTime(SandboxGameSession session, SandboxClientCommand command)

@@ -46,7 +46,7 @@ public sealed class SandboxChat
 
     internal void Register(SandboxCommandTable commands) => commands.Register((int)TCPGameServerCmds.CMD_SPR_CHAT, Handle);
 
-    private static void Notice(SandboxGameSession session, string text) =>
+    internal static void Notice(SandboxGameSession session, string text) =>
         session.SendRecord((int)TCPGameServerCmds.CMD_SPR_CHAT, new SpriteChat { FromRoleName = string.Empty, ToRoleName = string.Empty, Content = text, Channel = System });
 
     private void Handle(SandboxGameSession session, SandboxClientCommand command)

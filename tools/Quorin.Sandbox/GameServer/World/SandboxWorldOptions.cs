@@ -1,4 +1,5 @@
 using Quorin.Sandbox.GameServer.Combat;
+using Quorin.Sandbox.GameServer.Roles;
 
 namespace Quorin.Sandbox.GameServer.World;
 
@@ -48,6 +49,9 @@ public sealed class SandboxWorldOptions
 
     /// <summary>The rules of fights that the sample tables do not give.</summary>
     public SandboxCombatOptions Combat { get; set; } = new();
+
+    /// <summary>The role rules (levels, potential points, attributes, what a new role owns) that the tables do not give.</summary>
+    public SandboxRoleOptions Roles { get; set; } = new();
 
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =

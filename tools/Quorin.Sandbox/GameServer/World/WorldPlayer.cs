@@ -29,6 +29,9 @@ internal sealed class WorldPlayer : WorldRoleObject
     /// <summary>Milliseconds of play not yet turned into regained inner power.</summary>
     public long ManaMilliseconds { get; set; }
 
+    /// <summary>The role's character sheet, once the world read it.</summary>
+    public Roles.SandboxRoleSheet? Sheet { get; set; }
+
     public bool Dead => Role.CurrentHP <= 0;
 
     public override bool Visible => Placed;
@@ -36,6 +39,8 @@ internal sealed class WorldPlayer : WorldRoleObject
     public override int MoveAction => DoRun;
 
     public override int MoveSpeed => Role.MoveSpeed;
+
+    protected override void Dress(Quorin.Network.Records.RoleDataMini mini) => Roles.SandboxRoleLooks.Dress(this, mini);
 
     /// <summary>Copies the mover's position and facing into the role record.</summary>
     public void KeepPosition()

@@ -15,8 +15,20 @@ internal abstract class WorldRoleObject : WorldWalkingObject
     /// <summary>The role's record; its position and facing are written from the mover when it is kept.</summary>
     public SandboxRole Role { get; }
 
-    /// <summary>The record other clients draw the role from: no worn items, no team.</summary>
-    public RoleDataMini MiniRecord() => new()
+    /// <summary>The record other clients draw the role from: no team; a player's looks as its sheet and worn items give them.</summary>
+    public RoleDataMini MiniRecord()
+    {
+        var mini = BareRecord();
+        Dress(mini);
+        return mini;
+    }
+
+    /// <summary>Puts the role's looks into the record others draw it from; a role the sandbox walks has none.</summary>
+    protected virtual void Dress(RoleDataMini mini)
+    {
+    }
+
+    private RoleDataMini BareRecord() => new()
     {
         ZoneID = Role.ZoneID,
         RoleID = Role.RoleID,
