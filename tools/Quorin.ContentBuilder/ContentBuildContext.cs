@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 using Quorin.Client.Startup;
 using Quorin.Engine.Platform;
 using Quorin.Engine.Resources;
@@ -46,11 +49,49 @@ public sealed class ContentBuildContext
     /// <summary>The full path of a '/'-separated name under the source folder.</summary>
     public string SourcePath(string relativePath) => Inside(SourceFolder, relativePath);
 
-    /// <summary>Writes a file under the output folder (atomically) and records it.</summary>
+    /// <summary>Writes a file under the output folder (see <see cref="Store"/>) and records it.</summary>
     public BuiltFile WriteFile(string relativePath, byte[] bytes)
     {
-        AtomicFile.WriteAllBytes(OutputPath(relativePath), bytes);
-        return Record(relativePath);
+        var file = Store(relativePath, bytes);
+        _files[relativePath] = file;
+        return file;
+    }
+
+    /// <summary>
+    /// Draws the plain packages of <paramref name="jobs"/> and writes them, on every core; the list of
+    /// files is sorted by path, so the output does not depend on how the work was shared out. Logs
+    /// one line for them all: how many and their size.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Two jobs name the same package.</exception>
+    public IReadOnlyList<BuiltFile> WritePackages<T>(string what, IReadOnlyList<T> jobs, Func<T, (string RelativePath, ResPakWriter Package)> draw)
+    {
+        ArgumentNullException.ThrowIfNull(jobs);
+        ArgumentNullException.ThrowIfNull(draw);
+        var files = new BuiltFile[jobs.Count];
+        try
+        {
+            Parallel.For(0, jobs.Count, index =>
+            {
+                var (relativePath, package) = draw(jobs[index]);
+                files[index] = Store(relativePath, PackageFile.Encode(package, enciphered: false));
+            });
+        }
+        catch (AggregateException exception)
+        {
+            // The first fault as it was thrown, so that the command line reports it like any other.
+            ExceptionDispatchInfo.Capture(exception.InnerExceptions[0]).Throw();
+        }
+
+        foreach (var file in files)
+        {
+            if (!_files.TryAdd(file.RelativePath, file))
+            {
+                throw new InvalidDataException($"The package '{file.RelativePath}' is built twice.");
+            }
+        }
+
+        Log.WriteLine($"  {what}: {files.Length} packages, {files.Sum(file => file.Size).ToString(CultureInfo.InvariantCulture)} bytes");
+        return files;
     }
 
     /// <summary>Writes a package, plain or in the enciphered "/spenc" form, and records it.</summary>
@@ -65,6 +106,22 @@ public sealed class ContentBuildContext
         var file = WriteFile(relativePath, PackageFile.Encode(package, enciphered));
         Log.WriteLine($"  {file.RelativePath} {file.Md5} {file.Size}");
         return file;
+    }
+
+    /// <summary>
+    /// Writes a file under the output folder without recording it. The bytes go to a temporary file
+    /// renamed over the old one, so a reader never sees half a file; they are not flushed to the disk
+    /// one by one, which for thousands of small packages would take most of the build's time (the
+    /// output is rebuilt from its sources whenever in doubt).
+    /// </summary>
+    private BuiltFile Store(string relativePath, byte[] bytes)
+    {
+        var path = OutputPath(relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + AtomicFile.TempSuffix;
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, path, overwrite: true);
+        return new BuiltFile(relativePath, Convert.ToHexString(MD5.HashData(bytes)), bytes.LongLength);
     }
 
     /// <summary>Records a file already written under the output folder, with its MD5 and size.</summary>

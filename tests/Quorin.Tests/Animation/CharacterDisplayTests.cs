@@ -3,6 +3,7 @@ using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.ContentBuilder;
+using Quorin.ContentBuilder.Art.Figures;
 using Quorin.ContentBuilder.Steps;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Hosting;
@@ -21,7 +22,7 @@ namespace Quorin.Tests.Animation;
 [Trait("Category", "Display")]
 public sealed class CharacterDisplayTests : IDisposable
 {
-    private const int Scale = 3;
+    private const int Scale = 2;
     private static readonly Color Ground = new(40, 60, 48);
 
     private readonly TempFolder _data = new();
@@ -37,11 +38,18 @@ public sealed class CharacterDisplayTests : IDisposable
         AppLifetime.Reset();
     }
 
+    /// <summary>The three tones the art shades a colour in (lit, half-lit, shadow), as the screen shows them.</summary>
+    internal static IEnumerable<Color> Tones(uint rgba) => new[] { 1.08f, 0.94f, 0.76f }.Select(factor =>
+    {
+        var c = Rgba.Scale(rgba, factor);
+        return new Color((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8));
+    });
+
     private static void Stand(CharacterRig rig, Direction dir) =>
         rig.Object.StartRoutine(rig.Animation.DoActionAsync(false, CharacterSpritesStep.SampleAction, dir, 1f, true, 0f, false, null));
 
     [Fact]
-    public void The_sample_look_stands_in_all_eight_directions_with_its_parts_stacked_as_each_direction_orders_them()
+    public void The_sample_look_stands_in_all_eight_directions_its_face_hair_body_legs_and_sword_where_each_direction_shows_them()
     {
         var path = Screenshots.Prepare(ScreenshotFolder, "character-directions.png");
         CipherKeys.Apply(Quorin.Network.ProtocolSettings.Load(Quorin.Network.ProtocolSettings.ShippedPath));
@@ -68,7 +76,7 @@ public sealed class CharacterDisplayTests : IDisposable
                     for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
                     {
                         var rig = new CharacterRig(host.Scene, withHorse: false, name: "Character " + dir);
-                        rig.Object.Transform.Position = new Vector3(-525 + ((int)dir * 150), -90, 0);
+                        rig.Object.Transform.Position = new Vector3(-525 + ((int)dir * 150), -80, 0);
                         rig.Object.Transform.LocalScale = new Vector3(Scale, Scale, 1);
                         rig.Animation.Data = new RoleDataMini { RoleSex = 0, WeaponID = CharacterSpritesStep.SampleWeaponItem };
                         Stand(rig, dir);
@@ -97,30 +105,53 @@ public sealed class CharacterDisplayTests : IDisposable
         }
 
         Assert.Equal(0, exitCode);
-        Assert.All(shownFrames, frame => Assert.Equal(0, frame)); // so the colours are those of frame 0
+        Assert.All(shownFrames, frame => Assert.Equal(0, frame)); // the pose the checks below measure
         var pixels = Screenshots.ReadPixels(path);
-        Color Skin = new(0xE0, 0xB4, 0x8C), Hair = new(0x3C, 0x2A, 0x1E), Steel = new(0xB4, 0xBE, 0xC8), Cloth = new(0x8C, 0x6E, 0x4B);
-        Color At(Direction dir, float x, float y) => pixels[((int)(places[(int)dir].Y - (y * Scale)) * DesignResolution.Width) + (int)(places[(int)dir].X + (x * Scale))];
-        bool Near(Color color, Color target) => Math.Abs(color.R - target.R) + Math.Abs(color.G - target.G) + Math.Abs(color.B - target.B) < 40;
+        var look = SampleLooks.Man;
 
-        // Where the sword overlaps the body, the direction's layer order decides which one is seen.
-        var layers = Loader.CharacterActionSetLayerSort;
-        var overlaps = 0;
-        for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+        // Where a point of the figure standing in frame 0 lands on the screen, facing dir.
+        Vector2 OnScreen(Direction dir, System.Numerics.Vector3 point)
         {
-            var (bodyX, bodyY) = CharacterSpritesStep.Place("BODY_", dir);
-            var (swordX, swordY) = CharacterSpritesStep.Place("WEPRIGHT_", dir);
-            Assert.True(Near(At(dir, bodyX - (Math.Sign(swordX) * 9), bodyY + 6), Cloth), $"{dir}: body"); // on the side away from the sword
-            var overBody = MathF.Sqrt(((swordX - bodyX) * (swordX - bodyX)) + ((swordY - bodyY) * (swordY - bodyY))) < 12; // inside the body's disc
-            var swordInFront = layers.GetLayer(0, 0, dir, "NormalStand", 9) > layers.GetLayer(0, 0, dir, "NormalStand", 5);
-            overlaps += overBody ? 1 : 0;
-            Assert.True(Near(At(dir, swordX, swordY), swordInFront || !overBody ? Steel : Cloth), $"{dir}: sword {At(dir, swordX, swordY)}");
+            var (x, y, _) = FigureView.Of(dir).Project(point);
+            return places[(int)dir] + new Vector2(x * Scale, -y * Scale);
         }
 
-        Assert.Equal(4, overlaps); // sideways and the diagonals that turn the right side away
+        int Count(Direction dir, System.Numerics.Vector3 around, int half, uint color)
+        {
+            var at = OnScreen(dir, around);
+            var area = new Rectangle((int)at.X - (half * Scale), (int)at.Y - (half * Scale), 2 * half * Scale, 2 * half * Scale);
+            return Tones(color).Sum(tone => Screenshots.CountNear(pixels, area, tone, 24));
+        }
 
-        // Facing the viewer the face covers the hair; facing away the hair covers the head.
-        Assert.True(Near(At(Direction.DOWN, 0, 44), Skin), "face in front");
-        Assert.True(Near(At(Direction.UP, 0, 48), Hair), "hair in front");
+        var steel = new Dictionary<Direction, int>();
+        var faces = new Dictionary<Direction, (int Left, int Right, int Hair)>();
+        for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+        {
+            var joints = HumanJoints.Solve(HumanActions.Pose(CharacterSpritesStep.SampleAction, WeaponKind.Sword, 0, dir), HumanBuild.Male);
+            var knees = (joints.Knee[HumanJoints.Left] + joints.Knee[HumanJoints.Right]) / 2;
+            Assert.True(Count(dir, joints.Chest - new System.Numerics.Vector3(0, 6, 0), 6, look.Tunic) > 60, $"{dir}: the tunic");
+            Assert.True(Count(dir, knees, 5, look.Trousers) > 40, $"{dir}: the legs");
+
+            // The face: skin on each side of the head's middle, and hair over it.
+            var head = OnScreen(dir, joints.Head);
+            var half = (int)(joints.HeadRadius * Scale);
+            int Skin(int from) => Tones(look.Skin).Sum(tone => Screenshots.CountNear(pixels, new Rectangle(from, (int)head.Y - half, half, 2 * half), tone, 40));
+            faces[dir] = (Skin((int)head.X - half), Skin((int)head.X), Count(dir, joints.Head, 6, look.Hair));
+            steel[dir] = Count(dir, joints.Hand[HumanJoints.Right] + (joints.WeaponDir * 14), 12, SampleLooks.Weapon(CharacterSpritesStep.SampleWeapon).Steel);
+        }
+
+        // Facing down the face shows, facing up the hair covers the head, sideways the face is on the side faced.
+        var (down, up) = (faces[Direction.DOWN], faces[Direction.UP]);
+        Assert.True(down.Left + down.Right > 4 * (up.Left + up.Right) && up.Hair > 2 * down.Hair, $"down {down}, up {up}");
+        foreach (var (dir, side) in new[] { (Direction.LEFT, -1), (Direction.DOWN_LEFT, -1), (Direction.RIGHT, 1), (Direction.DOWN_RIGHT, 1) })
+        {
+            var face = faces[dir];
+            Assert.True(side < 0 ? face.Left > face.Right : face.Right > face.Left, $"{dir}: skin left {face.Left}, right {face.Right}");
+        }
+
+        // The sword is in the right hand, and the layer orders put the far hand behind the body: turned away to the
+        // left, the body hides it; turned away to the right, it shows. Facing any way but that, some of it shows.
+        Assert.True(steel[Direction.UP_LEFT] < 10 && steel[Direction.UP_RIGHT] > 40, string.Join(", ", steel));
+        Assert.All(steel.Where(pair => pair.Key != Direction.UP_LEFT), pair => Assert.True(pair.Value > 20, $"{pair.Key}: {pair.Value} sword pixels"));
     }
 }

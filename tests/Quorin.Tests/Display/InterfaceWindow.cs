@@ -103,17 +103,34 @@ internal static class InterfaceWindow
         Action? whenReady = null,
         Action<GameHost>? beforeCanvas = null,
         int settleFrames = 6,
+        int maxFrames = 900) =>
+        ShootKitSeriesWhen(folder, [file], [], clear, setUp, ready, whenReady, beforeCanvas, settleFrames, maxFrames)[0];
+
+    /// <summary>
+    /// As <see cref="ShootKitWhen"/>, saving one frame to each of <paramref name="files"/>, each the
+    /// next of <paramref name="gapFrames"/> drawn frames after the one before; returns their pixels in order.
+    /// </summary>
+    public static Color[][] ShootKitSeriesWhen(
+        string folder,
+        IReadOnlyList<string> files,
+        IReadOnlyList<int> gapFrames,
+        Color clear,
+        Action<CanvasManager> setUp,
+        Func<bool> ready,
+        Action? whenReady = null,
+        Action<GameHost>? beforeCanvas = null,
+        int settleFrames = 6,
         int maxFrames = 900)
     {
-        var path = Screenshots.Prepare(folder, file);
+        var paths = files.Select(file => Screenshots.Prepare(folder, file)).ToList();
         var exitCode = Run(
             new GameHostOptions(),
             (h, canvas) => setUp(AddKit(h, canvas, clear)),
             beforeCanvas,
-            Screenshots.SaveWhenSettled(path, ready, settleFrames, whenReady, maxFrames));
+            Screenshots.SaveSeriesWhenSettled(paths, ready, settleFrames, gapFrames, whenReady, maxFrames));
 
         Assert.Equal(0, exitCode);
-        return Screenshots.ReadPixels(path);
+        return paths.Select(Screenshots.ReadPixels).ToArray();
     }
 
     /// <summary>Puts back the statics a run of the interface sets: the kit's canvas and pool, its seams, Myra's environment and sheet, the default fonts and the input state.</summary>

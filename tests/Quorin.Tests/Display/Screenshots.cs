@@ -29,9 +29,18 @@ internal static class Screenshots
     /// with 3 after <paramref name="maxFrames"/> updates. Settling counts drawn frames: a busy machine
     /// runs several updates per draw, and the screenshot is the frame drawn last.
     /// </summary>
-    public static Action<GameHost> SaveWhenSettled(string path, Func<bool> ready, int settleFrames, Action? whenReady = null, int maxFrames = 600)
+    public static Action<GameHost> SaveWhenSettled(string path, Func<bool> ready, int settleFrames, Action? whenReady = null, int maxFrames = 600) =>
+        SaveSeriesWhenSettled([path], ready, settleFrames, [], whenReady, maxFrames);
+
+    /// <summary>
+    /// As <see cref="SaveWhenSettled"/>, saving one screenshot to each of <paramref name="paths"/>:
+    /// the first once settled, each next one the next of <paramref name="gapFrames"/> drawn frames
+    /// after the one before (moving things show how they move); quits with 0 after the last.
+    /// </summary>
+    public static Action<GameHost> SaveSeriesWhenSettled(
+        IReadOnlyList<string> paths, Func<bool> ready, int settleFrames, IReadOnlyList<int> gapFrames, Action? whenReady = null, int maxFrames = 600)
     {
-        int frame = 0, readyAtDraw = -1;
+        int frame = 0, readyAtDraw = -1, saved = 0, due = settleFrames;
         return host =>
         {
             if (++frame > maxFrames)
@@ -43,9 +52,17 @@ internal static class Screenshots
                 whenReady?.Invoke();
                 readyAtDraw = host.FramesDrawn;
             }
-            else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= settleFrames)
+            else if (readyAtDraw >= 0 && host.FramesDrawn - readyAtDraw >= due && saved < paths.Count)
             {
-                host.Quit(host.SaveScreenshot(path) ? 0 : 1);
+                due += saved < gapFrames.Count ? gapFrames[saved] : 1;
+                if (!host.SaveScreenshot(paths[saved++]))
+                {
+                    host.Quit(1);
+                }
+                else if (saved == paths.Count)
+                {
+                    host.Quit(0);
+                }
             }
         };
     }

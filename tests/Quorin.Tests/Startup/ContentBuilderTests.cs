@@ -47,14 +47,15 @@ public class ContentBuilderTests : IDisposable
 
         var lines = File.ReadAllLines(Path.Combine(output, FileListStep.FileName));
         // The fonts, the icons, the configuration package, four sound, two sprite and two map packages,
-        // the sample look's character sheets (three parts in eight directions), the sample wolf's sheets
-        // (eight directions), the sample effect packages (one per package the effect table names), the
+        // the sample looks' character sheets, every monster appearance's sheets, the sample effect packages (one per package the effect table names), the
         // sample projectile packages (one per sheet of the one-direction projectile rows), then what the content server serves (the data archive, the loading screen, its version
         // record and update list) and the client's own version record and update list.
         var effects = EffectSpritesStep.Packages(Path.Combine(source, ConfigPackageStep.Folder)).Count;
+        var characters = CharacterSpritesStep.Sheets(Path.Combine(source, ConfigPackageStep.Folder)).Count;
+        var monsters = MonsterSpritesStep.Sheets(Path.Combine(source, ConfigPackageStep.Folder)).Count;
         var projectiles = ProjectileSpritesStep.Packages(Path.Combine(source, ConfigPackageStep.Folder)).Select(p => p.Package).ToList();
         Assert.Equal(["Resources/Bullet/hoacau/AnimFile2.respak", "Resources/Bullet/hoacau/AnimFile4.respak", "Resources/Bullet/hanbangtran/AnimFile3.respak", "Resources/Bullet/hanbangtran/AnimFile4.respak"], projectiles);
-        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 10 + 24 + 8 + effects + projectiles.Count + 6, lines.Length);
+        Assert.Equal(Directory.GetFiles(Path.Combine(source, "fonts")).Length + 10 + characters + monsters + effects + projectiles.Count + 6, lines.Length);
         var served = GameInfo.Parse(System.Xml.Linq.XElement.Load(Path.Combine(output, ContentServerStep.ServerFolder, ContentServerStep.DeviceFolder, LoadVersion.VersionFile)));
         var shipped = GameInfo.Parse(System.Xml.Linq.XElement.Load(Path.Combine(output, LoadVersion.VersionFile)));
         Assert.Equal((ContentServerStep.BaseUrlToken, ContentBuildContext.DefaultBaseUrl), (served.URL, shipped.URL));

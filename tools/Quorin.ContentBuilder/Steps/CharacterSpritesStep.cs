@@ -3,27 +3,28 @@ using System.Xml.Linq;
 using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
-using Quorin.ContentBuilder.Art;
+using Quorin.ContentBuilder.Art.Figures;
 using Quorin.Engine.Resources;
 using static Quorin.Client.Startup.CharacterActionSetXML;
 
 namespace Quorin.ContentBuilder.Steps;
 
 /// <summary>
-/// Draws the character sprite packages of one sample look: the male character who wears nothing
-/// (armour and head of code 0) and holds the first sword, standing, in all eight directions. Each
-/// sheet is its own package, named as the character animation names it
+/// Draws the character sprite packages of the sample: for a man and a woman who wear no armour
+/// (armour and head of code 0), the body and head sheets of every action any of their weapons
+/// plays on foot, and every weapon's own sheets of its actions, in all eight directions. Each sheet
+/// is its own package, named as the character animation names it
 /// (<see cref="CharacterAnimationManager.PackageName"/>) from the part's folder in
-/// "CharacterActionSet.xml" and the action's name in the action-name source; its frames are discs
-/// drawn by <see cref="PlaceholderSheet"/>, a little lighter each frame. Every disc's pivot puts it
-/// at its place on the figure standing at the character's position (<see cref="Place"/>): the body
-/// above the feet, the head above the body with the hair on its crown, the hands at the sides the
-/// facing gives them and the sword beside the right hand; the layer orders then decide which part
+/// "CharacterActionSet.xml" (with its addition) and the action's name in the action-name source.
+/// The figures are drawn by <see cref="CharacterSheets"/>: each part cut out with the pivot that
+/// puts it on the figure standing at the character's position, so the layer orders decide which part
 /// covers which.
 /// </summary>
 public sealed class CharacterSpritesStep : IContentStep
 {
+    /// <summary>The standing frames of every look.</summary>
     public const int FrameCount = 4;
+
     public const string SampleArmor = "m_armor_00";
     public const string SampleHelm = "m_head_00";
     public const string SampleWeapon = "m_sword_01";
@@ -32,113 +33,69 @@ public sealed class CharacterSpritesStep : IContentStep
     public const int SampleWeaponItem = 3101;
     public const PlayerActionType SampleAction = PlayerActionType.NormalStand;
 
-    private const uint Cloth = 0x8C6E4BFF;
-    private const uint Skin = 0xE0B48CFF;
-    private const uint Hair = 0x3C2A1EFF;
-    private const uint Steel = 0xB4BEC8FF;
-    private const int FrameLightening = 12;
+    /// <summary>The armour and head code every sample look wears.</summary>
+    public const int SampleLookCode = 0;
 
     public string Name => "character sprites";
 
-    public void Run(ContentBuildContext context)
-    {
-        foreach (var (package, writer) in Packages(context.SourcePath(ConfigPackageStep.Folder)))
-        {
-            context.WritePackage("Data/" + package, writer, enciphered: false);
-        }
-    }
+    public void Run(ContentBuildContext context) =>
+        context.WritePackages("character sheets", Sheets(context.SourcePath(ConfigPackageStep.Folder)), sheet => sheet.Draw());
 
-    /// <summary>The packages of the sample look by package name (without "Data/"), from the configuration sources.</summary>
-    public static IReadOnlyList<(string Package, ResPakWriter Writer)> Packages(string configFolder)
+    /// <summary>Every sheet of the sample looks, from the configuration sources.</summary>
+    public static IReadOnlyList<CharacterSheet> Sheets(string configFolder)
     {
-        var resources = CharacterActionSetXML.Parse(
-            XDocument.Load(Path.Combine(configFolder, CharacterActionSetXML.Document)).Root
-            ?? throw new InvalidDataException($"'{CharacterActionSetXML.Document}' has no root element."));
+        var resources = Parse(Root(configFolder, Document), Document);
+        if (File.Exists(Path.Combine(configFolder, AdditionDocument)))
+        {
+            resources.AddWeapons(Parse(Root(configFolder, AdditionDocument), AdditionDocument));
+        }
+
         var source = File.ReadAllText(Path.Combine(configFolder, Loader.ActionConfigDocument + Loader.CodedSourceExtension), Encoding.UTF8);
         var names = Loader.ReadActionConfig(Loader.EncodeCodedDocument(Loader.ActionConfigDocument, source));
-        var actionName = names.TryGetValue(SampleWeapon, out var weapon) && weapon.Actions.TryGetValue(SampleAction, out var action)
-            ? action.Normal
-            : throw new InvalidDataException($"The action names give the weapon '{SampleWeapon}' no {SampleAction}.");
-
-        var parts = new (Dictionary<string, Component> Table, string ID, (string Prefix, int Size, uint Color)[] Frames)[]
+        var sheets = new List<CharacterSheet>();
+        foreach (var sex in new[] { 0, 1 })
         {
-            (resources.MaleArmor, SampleArmor, [("BODY_", 28, Cloth), ("LEFTHAND_", 10, Skin), ("RIGHTHAND_", 10, Skin)]),
-            (resources.MaleHead, SampleHelm, [("HEAD_", 18, Skin), ("HAIR_", 18, Hair)]),
-            (resources.MaleWeapon, SampleWeapon, [("WEPRIGHT_", 24, Steel)]),
-        };
+            var (armors, helms, weapons) = sex == 0
+                ? (resources.MaleArmorByCode, resources.MaleHeadByCode, resources.MaleWeapon)
+                : (resources.FemaleArmorByCode, resources.FemaleHeadByCode, resources.FemaleWeapon);
+            var armor = armors.TryGetValue(SampleLookCode, out var a) ? a : throw new InvalidDataException($"'{Document}' has no armour of code {SampleLookCode} for sex {sex}.");
+            var helm = helms.TryGetValue(SampleLookCode, out var h) ? h : throw new InvalidDataException($"'{Document}' has no head of code {SampleLookCode} for sex {sex}.");
 
-        var packages = new List<(string, ResPakWriter)>();
-        foreach (var (table, id, frames) in parts)
-        {
-            if (!table.TryGetValue(id, out var component))
+            // The body and head sheets of an action name are drawn once, with the first weapon that plays it.
+            var bodyNames = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var weapon in weapons.Values.OrderBy(w => w.Code))
             {
-                throw new InvalidDataException($"'{CharacterActionSetXML.Document}' has no male part '{id}'.");
-            }
+                if (!names.TryGetValue(weapon.ID, out var actions))
+                {
+                    throw new InvalidDataException($"The action names give the weapon '{weapon.ID}' no actions.");
+                }
 
-            for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
-            {
-                var sheet = CharacterAnimationManager.SheetName(actionName, dir);
-                var writer = new ResPakWriter();
-                PlaceholderSheet.AddAtlas(writer, sheet, Frames(frames, dir));
-                packages.Add((CharacterAnimationManager.PackageName(component.BundleDir, sheet), writer));
+                var look = SampleLooks.Weapon(weapon.ID);
+                foreach (var (type, action) in actions.Actions.OrderBy(pair => pair.Key))
+                {
+                    if (action.Normal.Length == 0)
+                    {
+                        continue;
+                    }
+
+                    var firstOfName = bodyNames.Add(action.Normal);
+                    for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+                    {
+                        if (firstOfName)
+                        {
+                            sheets.Add(new CharacterSheet(CharacterSheetPart.Armor, armor.BundleDir, action.Normal, type, dir, sex, look));
+                            sheets.Add(new CharacterSheet(CharacterSheetPart.Helm, helm.BundleDir, action.Normal, type, dir, sex, look));
+                        }
+
+                        sheets.Add(new CharacterSheet(CharacterSheetPart.Weapon, weapon.BundleDir, action.Normal, type, dir, sex, look));
+                    }
+                }
             }
         }
 
-        return packages;
+        return sheets;
     }
 
-    /// <summary>
-    /// Where a part's disc is centred, in pixels from the character's position (y up), facing
-    /// <paramref name="dir"/>: the character's right side is the facing turned clockwise, so a
-    /// character facing down holds its right hand on the left of the picture.
-    /// </summary>
-    public static (float X, float Y) Place(string prefix, Direction dir)
-    {
-        var (faceX, faceY) = Facing(dir);
-        var (rightX, _) = (faceY, -faceX);
-        return prefix switch
-        {
-            "BODY_" => (0, 22),
-            "HEAD_" => (faceX * 2, 46 + (faceY * 2)),
-            "HAIR_" => (0, 50),
-            "LEFTHAND_" => ((-rightX * 15) + (faceX * 6), 16),
-            "RIGHTHAND_" => ((rightX * 15) + (faceX * 6), 16),
-            "WEPRIGHT_" => ((rightX * 22) + (faceX * 10), 26),
-            _ => (0, 0),
-        };
-    }
-
-    private static (float X, float Y) Facing(Direction dir)
-    {
-        const float Diagonal = 0.7071f;
-        return dir switch
-        {
-            Direction.DOWN => (0, -1),
-            Direction.DOWN_LEFT => (-Diagonal, -Diagonal),
-            Direction.LEFT => (-1, 0),
-            Direction.UP_LEFT => (-Diagonal, Diagonal),
-            Direction.UP => (0, 1),
-            Direction.UP_RIGHT => (Diagonal, Diagonal),
-            Direction.RIGHT => (1, 0),
-            _ => (Diagonal, -Diagonal),
-        };
-    }
-
-    /// <summary>Every prefix's frames in frame order, "{prefix}{frame}", each disc's pivot putting it at its place.</summary>
-    private static List<(string, int, uint, float, float)> Frames((string Prefix, int Size, uint Color)[] parts, Direction dir) =>
-        parts.SelectMany(part =>
-            {
-                // The picture's y runs down and the world's up: a disc centred (x, y) from the position has its pivot (-x, +y) from its centre.
-                var (x, y) = Place(part.Prefix, dir);
-                var pivot = (X: 0.5f - (x / part.Size), Y: 0.5f + (y / part.Size));
-                return Enumerable.Range(0, FrameCount).Select(frame =>
-                    (part.Prefix + frame.ToString(System.Globalization.CultureInfo.InvariantCulture), part.Size, Lighter(part.Color, frame * FrameLightening), pivot.X, pivot.Y));
-            })
-            .ToList();
-
-    private static uint Lighter(uint color, int amount)
-    {
-        uint Channel(int shift) => (uint)Math.Min(255, (int)((color >> shift) & 0xFF) + amount);
-        return (Channel(24) << 24) | (Channel(16) << 16) | (Channel(8) << 8) | (color & 0xFF);
-    }
+    private static XElement Root(string configFolder, string document) =>
+        XDocument.Load(Path.Combine(configFolder, document)).Root ?? throw new InvalidDataException($"'{document}' has no root element.");
 }

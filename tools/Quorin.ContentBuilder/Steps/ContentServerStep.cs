@@ -99,7 +99,8 @@ public sealed class ContentServerStep : IContentStep
         {
             foreach (var file in files.OrderBy(f => f.RelativePath, StringComparer.Ordinal))
             {
-                var entry = zip.CreateEntry(file.RelativePath, CompressionLevel.Optimal);
+                // Packages hold compressed pictures already: the quickest compression saves nearly as much as the strongest.
+                var entry = zip.CreateEntry(file.RelativePath, file.RelativePath.EndsWith(".respak", StringComparison.Ordinal) ? CompressionLevel.Fastest : CompressionLevel.Optimal);
                 entry.LastWriteTime = EntryTime;
                 using var input = File.OpenRead(context.OutputPath(file.RelativePath));
                 using var output = entry.Open();

@@ -67,11 +67,15 @@ public sealed class MapPackagesStep : IContentStep
         writer.AddBytes(MapPackage.DynamicObstructionFile, MapPackage.LayerBytes(grids.DynamicObstructions!));
         writer.AddBytes(MapPackage.SafeAreaFile, MapPackage.LayerBytes(grids.SafeAreas!));
         writer.AddTexture(Required(MapPackage.LocalMapName(record.ImageFolder), record), painter.DrawLocalMap());
+
+        // The parts are painted on every core and added in their order, so the package stays the same.
+        var parts = new byte[record.HorizontalCount * record.VerticalCount][];
+        Parallel.For(0, parts.Length, index => parts[index] = painter.DrawPart(index / record.VerticalCount, index % record.VerticalCount));
         for (var column = 0; column < record.HorizontalCount; column++)
         {
             for (var row = 0; row < record.VerticalCount; row++)
             {
-                writer.AddTexture(Required(MapPackage.PictureName(record.ImageFolder, column, row), record), painter.DrawPart(column, row));
+                writer.AddTexture(Required(MapPackage.PictureName(record.ImageFolder, column, row), record), parts[(column * record.VerticalCount) + row]);
             }
         }
 

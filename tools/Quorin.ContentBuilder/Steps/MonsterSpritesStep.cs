@@ -3,72 +3,65 @@ using System.Xml.Linq;
 using Quorin.Client.Animation;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
-using Quorin.ContentBuilder.Art;
+using Quorin.ContentBuilder.Art.Figures;
 using Quorin.Engine.Resources;
 
 namespace Quorin.ContentBuilder.Steps;
 
 /// <summary>
-/// Draws the body sheets of one sample monster: the grey wolf <see cref="SampleMonster"/> standing
-/// (<see cref="MonsterActionType.NormalStand"/>) in the eight directions. Each sheet is its own
-/// package, named as the monster animation names it from the appearance's folder in
-/// "MonsterActionSet.xml"; its frames are discs drawn by <see cref="PlaceholderSheet"/>, a little
-/// lighter each frame, whose pivot stands the disc on the monster's position.
+/// Draws the body sheets of every appearance of "MonsterActionSet.xml" (monsters, pets, grow points
+/// and the people of the world), each as <see cref="SampleMonsters"/> draws it: every sheet an
+/// action can ask for (<see cref="MonsterAnimationManager.GetActionName"/>, the reduced set for
+/// <c>AutoFlip</c>), in the eight directions for an appearance with <c>Use8Dir</c> and once for the
+/// others. Each sheet is its own package, named as the monster animation names it from the
+/// appearance's folder. The canvas is as tall as the table's <c>Height</c>, and its pivot puts the
+/// figure's feet on the monster's position once the body is moved down by the table's offset (for a
+/// boss drawn half as big again, that offset shrunk by the same).
 /// </summary>
 public sealed class MonsterSpritesStep : IContentStep
 {
     public const string SampleMonster = "m_soixam";
-    public const MonsterActionType SampleAction = MonsterActionType.NormalStand;
-    public const int FrameCount = 4;
-    public const int BodySize = 48;
-
-    /// <summary>The wolf's grey, before each frame lightens it.</summary>
-    public const uint Fur = 0x7A7F88FF;
 
     public const string MonsterActionSetDocument = "Assets/Config/MonsterActionSet.xml";
 
-    private const int FrameLightening = 12;
+    /// <summary>A special boss's body is drawn this much bigger by the client.</summary>
+    public const float BossScale = 1.5f;
 
     public string Name => "monster sprites";
 
-    public void Run(ContentBuildContext context)
-    {
-        foreach (var (package, writer) in Packages(context.SourcePath(ConfigPackageStep.Folder)))
-        {
-            context.WritePackage("Data/" + package, writer, enciphered: false);
-        }
-    }
+    public void Run(ContentBuildContext context) =>
+        context.WritePackages("monster sheets", Sheets(context.SourcePath(ConfigPackageStep.Folder)), sheet => sheet.Draw());
 
-    /// <summary>The packages of the sample monster by package name (without "Data/"), from the configuration sources.</summary>
-    public static IReadOnlyList<(string Package, ResPakWriter Writer)> Packages(string configFolder)
+    /// <summary>Every sheet of every appearance, from the configuration sources.</summary>
+    public static IReadOnlyList<MonsterSheet> Sheets(string configFolder)
     {
         var table = MonsterActionSetXML.Parse(
             XDocument.Load(Path.Combine(configFolder, MonsterActionSetDocument)).Root
             ?? throw new InvalidDataException($"'{MonsterActionSetDocument}' has no root element."));
-        if (!table.Monsters.TryGetValue(SampleMonster, out var monster))
+        var sheets = new List<MonsterSheet>();
+        foreach (var monster in table.Monsters.Values.OrderBy(m => m.ID, StringComparer.Ordinal))
         {
-            throw new InvalidDataException($"'{MonsterActionSetDocument}' has no monster '{SampleMonster}'.");
+            var figure = SampleMonsters.Figure(monster.ID);
+            var height = monster.Height > 0 ? monster.Height : figure.DefaultHeight;
+            var drop = (int)MathF.Round(Math.Max(0, -monster.PosY) / (monster.IsSpecialBoss ? BossScale : 1f));
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var action in Enum.GetValues<MonsterActionType>())
+            {
+                var baseName = MonsterAnimationManager.GetActionName(action, monster.AutoFlip);
+                if (baseName.Length == 0 || !seen.Add(baseName))
+                {
+                    continue;
+                }
+
+                var directions = monster.Use8Dir ? Enumerable.Range(0, (int)Direction.Count) : [0];
+                foreach (var dir in directions)
+                {
+                    var sheet = monster.Use8Dir ? string.Create(CultureInfo.InvariantCulture, $"{baseName}_{dir}") : baseName;
+                    sheets.Add(new MonsterSheet(monster.BundleDir, sheet, figure, action, (Direction)dir, monster.Use8Dir, height, drop));
+                }
+            }
         }
 
-        var baseName = MonsterAnimationManager.GetActionName(SampleAction, monster.AutoFlip);
-        var directions = monster.Use8Dir ? Enumerable.Range(0, (int)Direction.Count) : [0];
-        var packages = new List<(string, ResPakWriter)>();
-        foreach (var dir in directions)
-        {
-            var sheet = monster.Use8Dir ? string.Create(CultureInfo.InvariantCulture, $"{baseName}_{dir}") : baseName;
-            var writer = new ResPakWriter();
-            PlaceholderSheet.AddAtlas(writer, sheet, Enumerable.Range(0, FrameCount)
-                .Select(frame => ("BODY_" + frame.ToString(CultureInfo.InvariantCulture), BodySize, Lighter(Fur, frame * FrameLightening), 0.5f, 1f))
-                .ToList());
-            packages.Add((CharacterAnimationManager.PackageName(monster.BundleDir, sheet), writer));
-        }
-
-        return packages;
-    }
-
-    private static uint Lighter(uint color, int amount)
-    {
-        uint Channel(int shift) => (uint)Math.Min(255, (int)((color >> shift) & 0xFF) + amount);
-        return (Channel(24) << 24) | (Channel(16) << 16) | (Channel(8) << 8) | (color & 0xFF);
+        return sheets;
     }
 }

@@ -4,6 +4,7 @@ using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
 using Quorin.ContentBuilder;
+using Quorin.ContentBuilder.Art.Figures;
 using Quorin.ContentBuilder.Steps;
 using Quorin.Engine.Graphics;
 using Quorin.Engine.Platform;
@@ -31,54 +32,36 @@ public sealed class BodyDisplayTests : IDisposable
     public void Dispose()
     {
         _data.Dispose();
-        QNResourceCrypto.ClearKeys();
-        LoaderTables.Reset();
-        AppLifetime.Reset();
-        SpriteComponentSeams.Reset();
-        QNObjectPoolManager.ClearInstance();
-        InterfaceWindow.ResetStatics();
+        SampleBodyWorld.Reset();
     }
 
     [Fact]
     public void A_role_shows_its_name_and_life_bar_over_its_body_and_a_monster_its_own_over_its_picture()
     {
-        CipherKeys.Apply(Quorin.Network.ProtocolSettings.Load(Quorin.Network.ProtocolSettings.ShippedPath));
-        LoadConfig? loader = null;
-        QNObjectPoolManager? pool = null;
+        SampleBodyWorld? world = null;
         Character? role = null;
         Monster? monster = null;
-        Camera2D? camera = null;
 
         var pixels = InterfaceWindow.ShootKitWhen(
             CharacterDisplayTests.ScreenshotFolder,
             "role-and-monster-bodies.png",
             Ground,
-            kit =>
-            {
-                var scene = kit.SceneObject.Scene;
-                camera = scene.Registered<Camera2D>().First();
-                var cache = new SceneObject(scene, "QNResourceManager").AddComponent<QNResourceManager>();
-                cache.Paths = new ResourcePaths(_data.Path, BuiltSampleContent.Folder);
-                loader = new SceneObject(scene, LoadConfig.ObjectName).AddComponent<LoadConfig>();
-                new SceneObject(scene, "CharacterAnimationManager").AddComponent<CharacterAnimationManager>();
-                new SceneObject(scene, "MonsterAnimationManager").AddComponent<MonsterAnimationManager>();
-                pool = new SceneObject(scene, "QNObjectPoolManager").AddComponent<QNObjectPoolManager>();
-                pool.Models = [new QNObjectPoolManager.Model(Character.Prefab("OtherRole")), new QNObjectPoolManager.Model(Monster.Prefab("Monster"))];
-            },
+            kit => world = new SampleBodyWorld(kit.SceneObject.Scene, _data.Path),
             ready: () => role?.Animation?.Armor?.Sprite is not null
                 && monster?.Animation?.Body?.Sprite is not null
                 && monster.UIHeader?.IsShown == true,
             beforeCanvas: _ =>
             {
-                if (role is null && loader is { IsDestroyed: true } && pool is not null)
+                if (role is null && world is { IsLoaded: true })
                 {
-                    (role, monster) = (MakeRole(pool), MakeMonster(pool));
+                    role = world.Role(7, "Lý Bạch", 0, CharacterSpritesStep.SampleWeaponItem, RoleAt, hp: 60);
+                    monster = world.Monster(9, MonsterSpritesStep.SampleMonster, "Sói xám", GSpriteTypes.Monster, MonsterAt);
                 }
             });
 
-        Assert.NotNull(camera);
-        var roleFeet = camera!.WorldToScreen(RoleAt);
-        var monsterFeet = camera.WorldToScreen(MonsterAt);
+        Assert.NotNull(world);
+        var roleFeet = world!.Camera.WorldToScreen(RoleAt);
+        var monsterFeet = world.Camera.WorldToScreen(MonsterAt);
         var roleBar = Plate(roleFeet, UIRoleHeader.DefaultHeadOffset.Y, 180, 84);
         var monsterBar = Plate(monsterFeet, monster!.UIHeader!.Offset.Y, 180, 60);
 
@@ -86,57 +69,14 @@ public sealed class BodyDisplayTests : IDisposable
         Assert.InRange(Screenshots.CountNear(pixels, roleBar, new Color(0x2e, 0xff, 0x5f), 40), 100, 250); // 60 % of a 72 x 4 filler
         Assert.True(Screenshots.CountNear(pixels, monsterBar, Color.White, 90) > 12, "the monster's name");
         Assert.True(Screenshots.CountNear(pixels, monsterBar, new Color(230, 60, 50), 40) > 150, "the monster's full life bar");
-        var bodyDrop = -Loader.MonsterActionSetXML.Monsters[MonsterSpritesStep.SampleMonster].PosY; // the appearance's offset moves the body down
-        var monsterBody = new Rectangle((int)monsterFeet.X - 16, (int)monsterFeet.Y + bodyDrop - 40, 32, 32);
-        Assert.True(Screenshots.CountNear(pixels, monsterBody, new Color(0x7A, 0x7F, 0x88), 120) > 800, "the wolf's body"); // any frame's grey
-        var roleBody = new Rectangle((int)roleFeet.X - 20, (int)roleFeet.Y - 40, 40, 40);
-        Assert.True(Screenshots.CountNear(pixels, roleBody, new Color(0x8C, 0x6E, 0x4B), 60) > 100, "the role's body");
-        Assert.Equal(40, monster.UIHeader.Offset.Y); // five sixths of the 48-pixel picture
+        // The wolf stands on its position (the picture's pivot makes up for the appearance's offset), the role on its own.
+        var monsterBody = new Rectangle((int)monsterFeet.X - 20, (int)monsterFeet.Y - 44, 40, 44);
+        Assert.True(CharacterDisplayTests.Tones(SampleMonsters.Wolf.Fur).Sum(tone => Screenshots.CountNear(pixels, monsterBody, tone, 24)) > 250, "the wolf's body");
+        var roleBody = new Rectangle((int)roleFeet.X - 20, (int)roleFeet.Y - 50, 40, 30);
+        Assert.True(CharacterDisplayTests.Tones(SampleLooks.Man.Tunic).Sum(tone => Screenshots.CountNear(pixels, roleBody, tone, 24)) > 150, "the role's body");
+        Assert.Equal(53, monster.UIHeader.Offset.Y); // five sixths of the wolf's 64-pixel picture
     }
 
     private static Rectangle Plate(Vector2 feet, float height, int width, int plateHeight) =>
         new((int)feet.X - (width / 2), (int)(feet.Y - height) - plateHeight, width, plateHeight);
-
-    private static Character MakeRole(QNObjectPoolManager pool)
-    {
-        var sprite = new GSprite
-        {
-            SpriteType = GSpriteTypes.Other,
-            BaseID = 7,
-            RoleID = 7,
-            RoleData = new RoleData { RoleID = 7, RoleName = "Lý Bạch", CurrentHP = 60, MaxHP = 100 },
-        };
-        var body = pool.Instantiate<Character>("OtherRole")!;
-        body.RefObject = sprite;
-        body.Data = new RoleDataMini { RoleID = 7, RoleSex = 0, WeaponID = CharacterSpritesStep.SampleWeaponItem };
-        body.NameColor = new Color(0x2e, 0xff, 0xd9);
-        body.HPBarColor = new Color(0x2e, 0xff, 0x5f);
-        body.UpdateRoleData();
-        sprite.Role2D = body.SceneObject;
-        sprite.Coordinate = new Quorin.Client.World.Point((int)RoleAt.X, (int)RoleAt.Y);
-        body.Stand();
-        return body;
-    }
-
-    private static Monster MakeMonster(QNObjectPoolManager pool)
-    {
-        var sprite = new GSprite
-        {
-            SpriteType = GSpriteTypes.Monster,
-            BaseID = 9,
-            RoleID = 9,
-            MonsterData = new MonsterData { RoleID = 9, RoleName = "Sói xám", HP = 40, MaxHP = 40, Elemental = 2 },
-        };
-        var body = pool.Instantiate<Monster>("Monster")!;
-        body.RefObject = sprite;
-        body.ResID = MonsterSpritesStep.SampleMonster;
-        body.NameColor = Color.White;
-        body.ShowHPBar = true;
-        body.ShowElemental = true;
-        body.UpdateData();
-        sprite.Role2D = body.SceneObject;
-        sprite.Coordinate = new Quorin.Client.World.Point((int)MonsterAt.X, (int)MonsterAt.Y);
-        body.Stand();
-        return body;
-    }
 }

@@ -1,0 +1,29 @@
+using Quorin.Client.Animation;
+using Quorin.Client.World;
+using Quorin.ContentBuilder.Art.Figures;
+using Quorin.Engine.Resources;
+
+namespace Quorin.ContentBuilder.Steps;
+
+/// <summary>One character sheet of the sample: which part, its folder, the action's name and type, the facing, the sex and the weapon in hand.</summary>
+public sealed record CharacterSheet(CharacterSheetPart Part, string BundleDir, string ActionName, PlayerActionType Action, Direction Dir, int Sex, WeaponLook Weapon)
+{
+    public string SheetName => CharacterAnimationManager.SheetName(ActionName, Dir);
+
+    /// <summary>The package's path under the output folder.</summary>
+    public string RelativePath => "Data/" + CharacterAnimationManager.PackageName(BundleDir, SheetName);
+
+    public (string RelativePath, ResPakWriter Package) Draw()
+    {
+        var (look, build) = (SampleLooks.Person(Sex), SampleLooks.Build(Sex));
+        var atlas = Part switch
+        {
+            CharacterSheetPart.Armor => CharacterSheets.Armor(look, build, Action, Weapon.Kind, Dir),
+            CharacterSheetPart.Helm => CharacterSheets.Helm(look, build, Action, Weapon.Kind, Dir),
+            _ => CharacterSheets.Weapon(Weapon, build, Action, Dir),
+        };
+        var package = new ResPakWriter();
+        atlas.AddTo(package, SheetName);
+        return (RelativePath, package);
+    }
+}
