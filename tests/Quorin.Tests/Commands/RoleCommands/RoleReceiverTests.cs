@@ -125,6 +125,42 @@ public sealed class RoleReceiverTests : IDisposable
         Assert.Equal([OwnPet, OtherPet], Global.Data!.SystemPets.Keys.Order());
     }
 
+    [Fact]
+    public void The_attribute_record_opens_a_closed_sheet_when_asked_and_refreshes_an_open_one()
+    {
+        GameInstance.Game.CurrentSession.PlayGame = true;
+        play.Send(Record(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, new KeyValuePair<RoleAttributes, bool>(new RoleAttributes { Damage = 5 }, false)));
+        Assert.Empty(views.Calls);
+
+        play.Send(Record(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, new KeyValuePair<RoleAttributes, bool>(new RoleAttributes { Damage = 6 }, true)));
+        play.Send(Record(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, new KeyValuePair<RoleAttributes, bool>(new RoleAttributes { Damage = 7 }, true)));
+        play.Frames(2);
+
+        Assert.Equal(["ShowUIRoleInfo"], views.Calls);
+        Assert.Equal("7", views.RoleInfo!.UITab_Properties.UIText_Damage.Text);
+        GameInstance.Game.CurrentSession.PlayGame = false;
+        play.Send(Record(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, new KeyValuePair<RoleAttributes, bool>(new RoleAttributes { Damage = 8 }, true)));
+        Assert.Equal(7, views.RoleInfo.RoleAttributes!.Damage);
+    }
+
+    [Fact]
+    public void The_players_mask_and_back_ornament_answers_move_the_open_sheets_switches_and_picture()
+    {
+        GameInstance.Game.CurrentSession.PlayGame = true;
+        play.Send(Record(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, new KeyValuePair<RoleAttributes, bool>(new RoleAttributes(), true)));
+        play.Frames(2);
+        var sheet = views.RoleInfo!;
+        Assert.False(sheet.HideMask || sheet.HideSwing);
+        Assert.True(sheet.DataMini!.IsShowSwing);
+
+        play.Send(Text(TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE, "77:0"));
+        play.Send(Text(TCPGameServerCmds.CMD_QN_TOGGLE_SWING_STATE, "77:0"));
+        play.Frames(3);
+
+        Assert.True(sheet.HideMask && sheet.UIToggle_HideMask.IsToggled && sheet.HideSwing);
+        Assert.False(sheet.DataMini!.IsShowSwing);
+    }
+
     public void Dispose() => play.Dispose();
 
     private static SocketConnectEventArgs Text(TCPGameServerCmds command, string body) => PlayFixture.Command(command, body);
