@@ -42,7 +42,7 @@ public sealed partial class UIRoleInfo : UIWindowView
     private bool _writingToggles;
 
     public UIRoleInfo()
-        : base(WindowTitle, 1220, 690)
+        : base(WindowTitle, 1220, 650)
     {
         UIImage_Avarta = new UIRoleAvarta();
         UIImage_Avarta.Click = () => OpenSelectAvarta?.Invoke();
@@ -228,12 +228,7 @@ public sealed partial class UIRoleInfo : UIWindowView
 
     private static Label Value(Microsoft.Xna.Framework.Color? color = null) => Kit.UISkin.Text(string.Empty, WindowWidgets.CellFontSize, color);
 
-    private static HorizontalStackPanel Field(string caption, Label value)
-    {
-        var label = Kit.UISkin.Text(caption, WindowWidgets.CellFontSize, Kit.UISkin.HintText);
-        label.Width = 110;
-        return WindowWidgets.Line(label, value);
-    }
+    private static HorizontalStackPanel Field(string caption, Label value) => WindowWidgets.Field(caption, value, 100);
 
     private VerticalStackPanel InfoColumn()
     {

@@ -7,20 +7,16 @@ public sealed class UIRoleInfo_AttributesTab_PropertyInfo
 {
     public const int NameWidth = 300;
 
-    private readonly Label _name;
-    private readonly Label _value;
-
     public UIRoleInfo_AttributesTab_PropertyInfo(string name, string value)
     {
-        _name = Quorin.Client.UI.Kit.UISkin.Text(name, WindowWidgets.CellFontSize, Quorin.Client.UI.Kit.UISkin.HintText);
-        _name.Width = NameWidth;
-        _value = Quorin.Client.UI.Kit.UISkin.Text(value, WindowWidgets.CellFontSize);
-        Widget = WindowWidgets.Row(_name, _value);
+        PropertyName = name;
+        PropertyValue = value;
+        Widget = WindowWidgets.Row(WindowWidgets.PlainCell(name, NameWidth, Kit.UISkin.HintText), WindowWidgets.PlainCell(value));
     }
 
     public HorizontalStackPanel Widget { get; }
 
-    public string PropertyName => _name.Text ?? string.Empty;
+    public string PropertyName { get; }
 
-    public string PropertyValue => _value.Text ?? string.Empty;
+    public string PropertyValue { get; }
 }

@@ -61,7 +61,7 @@ public sealed class UIRoleInfo_PropertiesTab
         UIText_Potential = Add(PotentialCaption);
         UIText_RemainPoint = Value();
         UIButton_OpenRoleRemainPointFrame = WindowWidgets.ActionButton(OpenRemainPointCaption, 120, () => OpenRoleRemainPointFrame?.Invoke(), 28);
-        Widget.Widgets.Add(WindowWidgets.Line(Caption(RemainPointCaption), UIText_RemainPoint, UIButton_OpenRoleRemainPointFrame));
+        Widget.Widgets.Add(WindowWidgets.Field(RemainPointCaption, WindowWidgets.Line(UIText_RemainPoint, UIButton_OpenRoleRemainPointFrame), CaptionWidth));
         UIText_Damage = Add(DamageCaption);
         UIText_CritAtk = Add(CritCaption);
         UIText_MoveSpeed = Add(MoveSpeedCaption);
@@ -171,21 +171,14 @@ public sealed class UIRoleInfo_PropertiesTab
 
     private static Label Value() => UISkin.Text(string.Empty, WindowWidgets.CellFontSize);
 
-    private static Label Caption(string caption)
-    {
-        var label = UISkin.Text(caption, WindowWidgets.CellFontSize, UISkin.HintText);
-        label.Width = CaptionWidth;
-        return label;
-    }
-
     private static KitProgressBar Bar(Color fill) => new(BarWidth, 14) { FillColor = fill, VerticalAlignment = VerticalAlignment.Center };
 
-    private static HorizontalStackPanel BarRow(string caption, KitProgressBar bar, Label text) => WindowWidgets.Line(Caption(caption), bar, text);
+    private static HorizontalStackPanel BarRow(string caption, KitProgressBar bar, Label text) => WindowWidgets.Field(caption, WindowWidgets.Line(bar, text), CaptionWidth);
 
     private Label Add(string caption)
     {
         var value = Value();
-        Widget.Widgets.Add(WindowWidgets.Line(Caption(caption), value));
+        Widget.Widgets.Add(WindowWidgets.Field(caption, value, CaptionWidth));
         return value;
     }
 

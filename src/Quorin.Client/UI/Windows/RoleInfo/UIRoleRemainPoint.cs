@@ -28,6 +28,8 @@ public sealed class UIRoleRemainPoint : UIWindowView
     public const string AcceptQuestion = "Xác nhận cộng điểm vào các thuộc tính này?";
     public const string BadDataNotice = "Có sai sót trong thao tác dữ liệu, hãy thử mở lại khung!";
 
+    private const int CaptionWidth = 170;
+
     private readonly Attribute[] _attributes;
     private int _remainPoint;
     private int _tmpRemainPoint;
@@ -46,7 +48,7 @@ public sealed class UIRoleRemainPoint : UIWindowView
             Body.Widgets.Add(attribute.Row);
         }
 
-        Body.Widgets.Add(WindowWidgets.Line(Caption(RemainCaption), UIText_RemainPoint));
+        Body.Widgets.Add(WindowWidgets.Field(RemainCaption, UIText_RemainPoint, CaptionWidth));
         UIButton_Accept = WindowWidgets.ActionButton(AcceptCaption, 150, PressAccept, UISkin.ButtonHeight);
         UIButton_Cancel = WindowWidgets.ActionButton(CancelCaption, 150, PressCancel, UISkin.ButtonHeight);
         Body.Widgets.Add(WindowWidgets.Line(UIButton_Accept, UIButton_Cancel));
@@ -174,13 +176,6 @@ public sealed class UIRoleRemainPoint : UIWindowView
 
     private static Label Number() => UISkin.Text("0", WindowWidgets.CellFontSize);
 
-    private static Label Caption(string caption)
-    {
-        var label = UISkin.Text(caption, WindowWidgets.CellFontSize, UISkin.HintText);
-        label.Width = 170;
-        return label;
-    }
-
     private static int? ReadNumber(Label label) =>
         int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
@@ -267,7 +262,8 @@ public sealed class UIRoleRemainPoint : UIWindowView
             Sub = WindowWidgets.ActionButton("-", 40, () => { });
             AddHold = new HoldRepeat(Add, () => owner.Step(this, 1));
             SubHold = new HoldRepeat(Sub, () => owner.Step(this, -1));
-            Row = WindowWidgets.Line(Caption(caption), Sub, Text, Add);
+            Text.Width = 70;
+            Row = WindowWidgets.Field(caption, WindowWidgets.Line(Sub, Text, Add), CaptionWidth);
         }
 
         public Label Text { get; }
