@@ -12,6 +12,12 @@ public static partial class QN_TCPHandler
     /// <summary>Challenges a player in view to a duel.</summary>
     public static void SendAskChallenge(int roleID) => SendAscii(TCPGameServerCmds.CMD_QN_ASK_CHALLENGE, Decimal(roleID));
 
+    /// <summary>Accepts the duel the inviter asked for: "inviter:1".</summary>
+    public static void SendAgreeChallenge(int inviterID) => SendAscii(TCPGameServerCmds.CMD_QN_C2G_RESPONSE_CHALLENGE, TextFields.Join(inviterID, 1));
+
+    /// <summary>Turns the duel down: "inviter:0".</summary>
+    public static void SendRefuseChallenge(int inviterID) => SendAscii(TCPGameServerCmds.CMD_QN_C2G_RESPONSE_CHALLENGE, TextFields.Join(inviterID, 0));
+
     /// <summary>Declares an open fight on a player in view.</summary>
     public static void SendActiveFight(int roleID) => SendAscii(TCPGameServerCmds.CMD_QN_ASK_ACTIVEFIGHT, Decimal(roleID));
 
@@ -39,4 +45,7 @@ public static partial class QN_TCPHandler
             SendAscii(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, TextFields.Join(role.RoleID, type, pageID));
         }
     }
+
+    /// <summary>Asks for the special monsters of the player's map (empty body), for the local map.</summary>
+    public static void SendUpdateLocalMapSpecialMonster() => SendAscii(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, string.Empty);
 }

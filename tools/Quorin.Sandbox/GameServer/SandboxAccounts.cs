@@ -43,6 +43,9 @@ public sealed class SandboxAccounts
 
     private readonly SandboxStore store;
 
+    /// <summary>The store the roles live in, for the features that keep tables of their own beside them.</summary>
+    internal SandboxStore Store => store;
+
     public SandboxAccounts(SandboxStore store)
     {
         this.store = store ?? throw new ArgumentNullException(nameof(store));
@@ -127,9 +130,6 @@ public sealed class SandboxAccounts
         role = created;
         return result;
     }
-
-    /// <summary>The store the roles are kept in, which the world's features use too.</summary>
-    internal SandboxStore Store => store;
 
     /// <summary>Writes the role's changing state (map, position, facing, life, PK, camp, speed, game-master right) back to the store.</summary>
     public void SaveState(SandboxRole role)

@@ -25,4 +25,25 @@ public sealed class SandboxClientCommand
 
     /// <summary>The body as UTF-8 text split on ':' (empty pieces kept).</summary>
     public string[] Fields => Text.Split(':');
+
+    /// <summary>The body's whole numbers split on <paramref name="separator"/>: exactly <paramref name="count"/> of them, or null.</summary>
+    public int[]? Numbers(char separator, int count)
+    {
+        var parts = Text.Split(separator);
+        if (parts.Length != count)
+        {
+            return null;
+        }
+
+        var values = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            if (!int.TryParse(parts[i], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out values[i]))
+            {
+                return null;
+            }
+        }
+
+        return values;
+    }
 }

@@ -58,6 +58,8 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new Combat.SandboxCombatCommands(World).Register(Commands);
         new Roles.SandboxRoleCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
+        new Team.SandboxTeamCommands(World).Register(Commands);
+        new Players.SandboxPlayerCommands(World).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
     }

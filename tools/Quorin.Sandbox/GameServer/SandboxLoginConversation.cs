@@ -148,6 +148,7 @@ internal sealed class SandboxLoginConversation
 
         session.RoleID = role.RoleID;
         session.InPlay = false;
+        var (teamID, leaderID) = world.TeamOf(role.RoleID);
         var record = new RoleData
         {
             RoleID = role.RoleID,
@@ -174,8 +175,8 @@ internal sealed class SandboxLoginConversation
             CastSpeed = 100,
             BagNum = 50,
             CurrentPetID = -1,
-            TeamID = -1,
-            TeamLeaderRoleID = -1,
+            TeamID = teamID,
+            TeamLeaderRoleID = leaderID,
             GMAuth = role.GMAuth,
             SubID = world.RoleBranch,
             SkillDataList = world.KnownSkills(role),

@@ -66,6 +66,27 @@ public static class SandboxStoreSchema
                 stored_at TEXT NOT NULL
             );
             """),
+        new(4, "teams", """
+            CREATE TABLE teams (
+                team_id INTEGER PRIMARY KEY,
+                leader_role_id INTEGER NOT NULL
+            );
+            CREATE TABLE team_members (
+                role_id INTEGER PRIMARY KEY,
+                team_id INTEGER NOT NULL REFERENCES teams (team_id) ON DELETE CASCADE,
+                joined INTEGER NOT NULL
+            );
+            CREATE INDEX team_members_team ON team_members (team_id, joined);
+            """),
+        new(5, "duel_results", """
+            CREATE TABLE duel_results (
+                duel_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                winner_role_id INTEGER NOT NULL,
+                loser_role_id INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL
+            );
+            CREATE INDEX duel_results_winner ON duel_results (winner_role_id);
+            """),
         new(6, "role sheets", """
             CREATE TABLE role_sheets (
                 role_id INTEGER PRIMARY KEY REFERENCES roles (role_id),

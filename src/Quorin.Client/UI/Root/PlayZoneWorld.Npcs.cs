@@ -3,12 +3,12 @@ using Quorin.Client.World;
 
 namespace Quorin.Client.UI.Root;
 
-/// <summary>The action notice's NPC navigation: walking to an NPC of another place is the quest routes' (a later build); the nearest NPC in view is tapped here.</summary>
+/// <summary>The action notice's NPC navigation: the quest walk to an NPC of any map, and the tap on the nearest NPC in view.</summary>
 internal sealed partial class PlayZoneWorld
 {
     public const string NoSuchNpcText = "Không tìm thấy NPC tương ứng!";
 
-    public void WalkToNpc(int mapCode, int npcResId, Action arrived) => PlayZone.LogMissing("The quest routes (QNGlobal.QuestAutoFindPathToNPC)");
+    public void WalkToNpc(int mapCode, int npcResId, Action arrived) => QNGlobal.QuestAutoFindPathToNPC(mapCode, npcResId, arrived);
 
     /// <summary>Stops the automatic walks, then taps the nearest NPC of that resource: it becomes the game data's target NPC and the scene walks to it and talks.</summary>
     public bool ClickNearestNpc(int npcResId)

@@ -3,16 +3,19 @@ using Quorin.Network.Records;
 namespace Quorin.Client.UI.Root;
 
 /// <summary>
-/// The quest routes a tapped quest line takes. The routes and automatic questing are a later build's:
-/// until then a tapped line goes nowhere and says so once in the log; the progress bar is the HUD's.
+/// The quest routes a tapped quest line takes: walks to a map, a point or an NPC through the quest
+/// walks of <see cref="QNGlobal"/>. Hunting and gathering need automatic questing, a later build's:
+/// until then those lines go nowhere and say so once in the log. The progress bar is the HUD's.
 /// </summary>
 internal sealed partial class PlayZoneWorld
 {
-    private const string QuestRoutes = "The quest routes (QNGlobal.QuestAutoFindPath)";
+    private const string QuestRoutes = "Automatic questing (AutoQuest)";
 
     public bool IsCollecting => Root.IsProgressBarVisible();
 
-    public void TalkRoute(int mapCode, int npcID) => PlayZone.LogMissing(QuestRoutes);
+    /// <summary>To the NPC's map and place; on arrival the walks stop and the nearest such NPC is tapped.</summary>
+    public void TalkRoute(int mapCode, int npcID) =>
+        QNGlobal.QuestAutoFindPathToNPC(mapCode, npcID, () => ClickNearestNpc(npcID));
 
     public void TalkToNearestNPC(int npcID)
     {
@@ -24,9 +27,13 @@ internal sealed partial class PlayZoneWorld
 
     public void GatherRoute(TaskData task) => PlayZone.LogMissing(QuestRoutes);
 
-    public void MapRoute(int mapCode, Action? then) => PlayZone.LogMissing(QuestRoutes);
+    public void MapRoute(int mapCode, Action? then) => QNGlobal.QuestAutoFindPathToMap(mapCode, () =>
+    {
+        StopQuestWalk();
+        then?.Invoke();
+    });
 
-    public void PositionRoute(int mapCode, int posX, int posY, Action? moveDone) => PlayZone.LogMissing(QuestRoutes);
+    public void PositionRoute(int mapCode, int posX, int posY, Action? moveDone) => QNGlobal.QuestAutoFindPath(mapCode, posX, posY, moveDone);
 
     public void StopQuestWalk()
     {

@@ -1,5 +1,4 @@
 using Myra.Graphics2D.UI;
-using Myra.Graphics2D.UI.Styles;
 using Quorin.Client.UI.Kit;
 
 namespace Quorin.Client.UI.Windows;
@@ -22,14 +21,7 @@ public sealed class UIRowList
         _empty.HorizontalAlignment = HorizontalAlignment.Left;
         Panel.Widgets.Add(_empty);
 
-        // A host without a graphics device has no scroll bar style: the list then scrolls without bars.
-        Widget = new ScrollViewer(HasScrollStyle() ? Stylesheet.DefaultStyleName : null)
-        {
-            Content = Panel,
-            Width = width,
-            Height = height,
-            ShowHorizontalScrollBar = false,
-        };
+        Widget = WindowWidgets.ScrollView(Panel, width, height);
     }
 
     public ScrollViewer Widget { get; }
@@ -62,6 +54,4 @@ public sealed class UIRowList
         Panel.Widgets.Add(row);
         _empty.Visible = false;
     }
-
-    private static bool HasScrollStyle() => Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Stylesheet.DefaultStyleName) == true;
 }

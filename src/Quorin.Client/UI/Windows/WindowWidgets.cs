@@ -108,6 +108,41 @@ internal static class WindowWidgets
         return toggle;
     }
 
+    /// <summary>A hidden frame of <paramref name="width"/> centred over its window, in the boxes' look (fill, gold edge), for a popup the window shows over its rows.</summary>
+    public static Panel Popup(int width) => new()
+    {
+        Width = width,
+        HorizontalAlignment = HorizontalAlignment.Center,
+        VerticalAlignment = VerticalAlignment.Center,
+        Background = new SolidBrush(UISkin.PanelFill),
+        Border = new SolidBrush(UISkin.PanelEdge),
+        BorderThickness = new Thickness(2),
+        Padding = new Thickness(16, 12),
+        Visible = false,
+    };
+
+    /// <summary>
+    /// A vertical scroll view of <paramref name="content"/>, <paramref name="width"/> (0: as wide as its
+    /// content) by <paramref name="height"/>. A host without a graphics device has no scroll bar
+    /// style: the view then scrolls without bars.
+    /// </summary>
+    public static ScrollViewer ScrollView(Widget content, int width, int height)
+    {
+        var styled = Myra.Graphics2D.UI.Styles.Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Myra.Graphics2D.UI.Styles.Stylesheet.DefaultStyleName) == true;
+        var view = new ScrollViewer(styled ? Myra.Graphics2D.UI.Styles.Stylesheet.DefaultStyleName : null)
+        {
+            Content = content,
+            Height = height,
+            ShowHorizontalScrollBar = false,
+        };
+        if (width > 0)
+        {
+            view.Width = width;
+        }
+
+        return view;
+    }
+
     /// <summary>A one-line text field.</summary>
     public static TextBox TextField(int width, string text = "", string hint = "")
     {

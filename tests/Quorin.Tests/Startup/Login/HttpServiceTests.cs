@@ -33,16 +33,18 @@ public sealed class HttpServiceTests : IAsyncLifetime
     {
         var calls = new List<(string Who, string? Text, object? Parameter)>();
         var service = HttpService.Instance;
-        var url = server.BaseUrl + "/voice/7";
+        // The reply is held until all three loads are made, so the third one joins the first.
+        var url = server.BaseUrl + "/held/voice/7";
         service.Load(url, (load, p) => calls.Add(("first", load?.Text, p)), "p1", 10f);
         service.Load(url, (load, p) => calls.Add(("second", load?.Text, p)), _ => { }, "p2", 10f);
         host.Step();
         service.Load(url, (load, p) => calls.Add(("third", load?.Text, p)), "p3", 10f);
+        server.ReleaseHeld();
 
         host.StepUntil(() => calls.Count == 3, "the three callbacks");
 
         Assert.Equal(
-            [("first", "reply /voice/7", "p1"), ("second", "reply /voice/7", "p2"), ("third", "reply /voice/7", "p3")],
+            [("first", "reply /held/voice/7", "p1"), ("second", "reply /held/voice/7", "p2"), ("third", "reply /held/voice/7", "p3")],
             calls);
         Assert.Single(server.Requests);
         Assert.Empty(service.DownloadList);

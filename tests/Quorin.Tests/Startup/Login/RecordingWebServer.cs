@@ -13,8 +13,8 @@ namespace Quorin.Tests.Startup.Login;
 /// <summary>
 /// A web server on 127.0.0.1 (free port) that records every request it gets (method, path with
 /// query, content type, body) and answers with the path's text, holds requests whose path
-/// starts with "/stall" until the client gives up, and answers "/redirect?status=N&amp;to=URL"
-/// with that redirect.
+/// starts with "/stall" until the client gives up, holds requests whose path starts with "/held"
+/// until <see cref="ReleaseHeld"/>, and answers "/redirect?status=N&amp;to=URL" with that redirect.
 /// </summary>
 internal sealed class RecordingWebServer : IAsyncDisposable
 {
@@ -34,6 +34,11 @@ internal sealed class RecordingWebServer : IAsyncDisposable
     public int AbortedStalls => abortedStalls;
 
     private int abortedStalls;
+
+    private readonly TaskCompletionSource held = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Lets every held request (and every later one) be answered.</summary>
+    public void ReleaseHeld() => held.TrySetResult();
 
     public sealed record Recorded(string Method, string PathAndQuery, string? ContentType, byte[] Body);
 
@@ -63,6 +68,11 @@ internal sealed class RecordingWebServer : IAsyncDisposable
                 }
 
                 return;
+            }
+
+            if (request.Path.StartsWithSegments("/held"))
+            {
+                await server.held.Task.WaitAsync(context.RequestAborted);
             }
 
             if (request.Path.StartsWithSegments("/redirect"))

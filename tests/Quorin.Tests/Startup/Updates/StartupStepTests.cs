@@ -239,7 +239,8 @@ public sealed class StartupStepTests : IAsyncLifetime
         var step = _content.Add<FirstCheckIp>();
         step.Environment = _content.Environment;
         step.GameInfo = _content.MakeGameInfo();
-        step.Timeout = timeout;
+        // Cases about the reply are not about speed: a busy machine must not turn them into a time-out.
+        step.Timeout = timeout ?? TimeSpan.FromMinutes(1);
         step.Done = c =>
         {
             _events.Add("done " + c);

@@ -15,6 +15,7 @@ public sealed class ChatBoxTests : IDisposable
     private readonly ChatScene scene = new();
     private readonly List<SpriteChat> sent = [];
     private readonly List<(string To, int Channel, byte[] Bytes)> voices = [];
+    private readonly List<(int Map, int X, int Y)> walks = [];
     private readonly UIChatBoxMini box;
 
     public ChatBoxTests()
@@ -22,7 +23,7 @@ public sealed class ChatBoxTests : IDisposable
         box = scene.ChatBox();
         box.SendChat = sent.Add;
         box.SendVoiceChat = (to, channel, bytes) => voices.Add((to, channel, bytes));
-        box.GoTo = (map, x, y) => QNGlobal.QuestAutoFindPath(map, x, y);
+        box.GoTo = (map, x, y) => walks.Add((map, x, y));
     }
 
     public void Dispose() => scene.Dispose();
@@ -58,7 +59,7 @@ public sealed class ChatBoxTests : IDisposable
         rows[0].ClickLink("GoTo_1_1550_1150", "[Trấn Hoa Mai]");
         Assert.False(rows[0].ClickEvents.ContainsKey(ChatLinks.SelectRole));
 
-        Assert.Equal(["Position 1 1550 1150"], scene.Routes.Calls);
+        Assert.Equal([(1, 1550, 1150)], walks);
         Assert.Equal("<color=red>Tự tìm đường: <color=yellow>[Trấn Hoa Mai]</color></color>", rows[1].Text);
     }
 

@@ -1,5 +1,6 @@
 using Quorin.Client;
 using Quorin.Client.Startup;
+using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.UI.Windows;
 using Quorin.Client.World;
@@ -49,7 +50,9 @@ public sealed class PlayZoneTests : IDisposable
         // The HUD parts this build has are made from their templates; one it lacks is named once in the log.
         Assert.Contains(HudPartStep.JoyStick, root.HudParts.Keys);
         Assert.Contains(HudPartStep.RolePart, root.HudParts.Keys);
-        Assert.Single(play.Log, l => l.Text == "UIChatBoxMini is not in this build; skipped.");
+        Assert.All(
+            HudPartStep.InOrder.Where(step => UIPrefabRegistry.Find(step.Template) is null),
+            step => Assert.Single(play.Log, l => l.Text == step.Name + " is not in this build; skipped."));
         Assert.Single(play.Log, l => l.Text == "QNAutoFightManager is not in this build; skipped.");
         Assert.False(root.UIStreakKillNotification!.IsShown);
 

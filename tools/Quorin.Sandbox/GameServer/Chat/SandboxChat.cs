@@ -10,10 +10,11 @@ namespace Quorin.Sandbox.GameServer.Chat;
 /// The chat channels (159): a line of a role in play goes back, under the role's own name, to every
 /// role of its channel, the speaker included (the client shows its own lines only from this echo):
 /// near (the speaker's view on its map), world (every role in play), faction (the roles of its
-/// faction) and private (the named role). Team, guild and family lines are answered with a notice,
-/// since those groups are not kept yet. The server's own channels and the item channels are refused.
-/// Linked items and pets are not passed on (the bag is not kept yet). The line's tags are taken out
-/// and its markers become links (<see cref="SandboxChatLinks"/>).
+/// faction), private (the named role) and team (the speaker's team in play). Guild and family lines
+/// are answered with a notice, since those groups are not kept yet; so is a team line of a role
+/// without a team. The server's own channels and the item channels are refused. Linked items and
+/// pets are not passed on (the bag is not kept yet). The line's tags are taken out and its markers
+/// become links (<see cref="SandboxChatLinks"/>).
 /// </summary>
 public sealed class SandboxChat
 {
@@ -94,8 +95,14 @@ public sealed class SandboxChat
                 audience = [speaker, partner];
                 break;
             case Team:
-                Notice(session, NoTeamText);
-                return;
+                audience = world.TeamListeners(speaker);
+                if (!audience.Any())
+                {
+                    Notice(session, NoTeamText);
+                    return;
+                }
+
+                break;
             case Guild:
                 Notice(session, NoGuildText);
                 return;

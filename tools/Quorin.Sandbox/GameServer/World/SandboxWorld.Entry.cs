@@ -81,6 +81,7 @@ public sealed partial class SandboxWorld
                 Save(player);
             }
 
+            TeamOnPlace(player);
             UpdateViews(state);
             if (forced is not null)
             {
@@ -111,6 +112,8 @@ public sealed partial class SandboxWorld
 
     private void Remove(WorldPlayer player)
     {
+        FightsOnLeave(player);
+        TeamOnLeave(player);
         Unplace(player);
         Save(player);
     }

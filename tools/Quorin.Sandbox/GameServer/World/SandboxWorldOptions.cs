@@ -50,6 +50,9 @@ public sealed class SandboxWorldOptions
     /// <summary>The rules of fights that the sample tables do not give.</summary>
     public SandboxCombatOptions Combat { get; set; } = new();
 
+    /// <summary>The rules of teams, duels, rankings and the player search.</summary>
+    public Players.SandboxPlayersOptions Players { get; set; } = new();
+
     /// <summary>The role rules (levels, potential points, attributes, what a new role owns) that the tables do not give.</summary>
     public SandboxRoleOptions Roles { get; set; } = new();
 

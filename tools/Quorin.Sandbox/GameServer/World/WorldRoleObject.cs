@@ -15,6 +15,12 @@ internal abstract class WorldRoleObject : WorldWalkingObject
     /// <summary>The role's record; its position and facing are written from the mover when it is kept.</summary>
     public SandboxRole Role { get; }
 
+    /// <summary>The role's team (-1 none), kept by the world's team rules.</summary>
+    public int TeamID { get; set; } = -1;
+
+    /// <summary>The leader of the role's team (-1 none).</summary>
+    public int TeamLeaderID { get; set; } = -1;
+
     /// <summary>The record other clients draw the role from: no team; a player's looks as its sheet and worn items give them.</summary>
     public RoleDataMini MiniRecord()
     {
@@ -42,8 +48,8 @@ internal abstract class WorldRoleObject : WorldWalkingObject
         HP = Role.CurrentHP,
         MaxHP = Role.MaxHP,
         MoveSpeed = MoveSpeed,
-        TeamID = -1,
-        TeamLeaderID = -1,
+        TeamID = TeamID,
+        TeamLeaderID = TeamLeaderID,
         MapCode = Role.MapCode,
         AttackSpeed = 100,
         CastSpeed = 100,
