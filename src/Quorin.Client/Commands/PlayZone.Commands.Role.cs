@@ -32,6 +32,9 @@ public sealed partial class PlayZone
         t.Add(TCPGameServerCmds.CMD_REMOVE_OBJECTS, NetBody.Record, static (_, e) => QN_TCPHandler.ReceiveRemoveObjects(Record<RemoveObjects>(e)));
     }
 
+    /// <summary>The open character sheet, if any, writes the role record's figures again.</summary>
+    internal void RefreshRoleSheet() => (UIRoleInfo as Windows.RoleInfo.UIRoleInfo)?.UpdateRoleData();
+
     private static void RoleRecord(NetCommandTable t, TCPGameServerCmds command, Action<int, byte[], int> receiver) =>
         t.Add(command, NetBody.Record, (_, e) => receiver(e.CmdID, e.bytesData ?? [], e.bytesData?.Length ?? 0));
 

@@ -62,6 +62,9 @@ public sealed partial class PlayZone
         RegisterRoleStateCommands(table);
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
+        RegisterMailCommands(table);
+        RegisterWelfareCommands(table);
+        RegisterWindowCommands(table);
         RegisterRoleCommands(table);
         RegisterLaterReceivers(table);
         return table;

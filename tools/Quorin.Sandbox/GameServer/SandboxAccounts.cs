@@ -21,6 +21,8 @@ public sealed class SandboxAccounts
 
     private const string SelectOfUser = "SELECT " + Columns + " FROM roles WHERE user_id = $user ORDER BY role_id";
     private const string SelectOne = "SELECT " + Columns + " FROM roles WHERE user_id = $user AND role_id = $id";
+    private const string SelectByID = "SELECT " + Columns + " FROM roles WHERE role_id = $id";
+    private const string SelectByName = "SELECT " + Columns + " FROM roles WHERE name_key = $key";
     private const string CountOfUser = "SELECT COUNT(*) FROM roles WHERE user_id = $user";
     private const string CountByName = "SELECT COUNT(*) FROM roles WHERE name_key = $key";
     private const string NextRoleID = "SELECT MAX(role_id) + 1 FROM roles";
@@ -69,6 +71,13 @@ public sealed class SandboxAccounts
 
     /// <summary>The account's role with that ID, or null (a role of another account counts as none).</summary>
     public SandboxRole? Find(string userID, int roleID) => store.Single(SelectOne, Read, ("$user", userID ?? string.Empty), ("$id", roleID));
+
+    /// <summary>The role with that ID, of any account; null when there is none.</summary>
+    public SandboxRole? FindByID(int roleID) => store.Single(SelectByID, Read, ("$id", roleID));
+
+    /// <summary>The role of that name (without regard to case), of any account; null when there is none.</summary>
+    public SandboxRole? FindByName(string? name) =>
+        string.IsNullOrWhiteSpace(name) ? null : store.Single(SelectByName, Read, ("$key", SandboxAccountStore.NameKey(name)));
 
     /// <summary>
     /// Creates a role with the next free ID, which <paramref name="make"/> receives. Names are refused

@@ -6,6 +6,10 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quorin.Network;
 using Quorin.Sandbox.GameServer.Chat;
+using Quorin.Sandbox.GameServer.Friends;
+using Quorin.Sandbox.GameServer.Mail;
+using Quorin.Sandbox.GameServer.Npcs;
+using Quorin.Sandbox.GameServer.Welfare;
 using Quorin.Sandbox.GameServer.World;
 using Quorin.Sandbox.Store;
 
@@ -60,6 +64,17 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxChat(World, this.logger).Register(Commands);
         new Team.SandboxTeamCommands(World).Register(Commands);
         new Players.SandboxPlayerCommands(World).Register(Commands);
+        var content = options.World.ContentFolder ?? SandboxMapCatalog.FindContentFolder();
+        var shops = content is null ? SandboxShopTable.Empty : SandboxShopTable.Load(content);
+        foreach (var problem in shops.Problems)
+        {
+            this.logger.LogWarning("Content: {Problem}", problem);
+        }
+
+        new SandboxNpcs(World, shops).Register(Commands);
+        new SandboxMail(new SandboxMailStore(store), World, options.Clock).Register(Commands);
+        new SandboxFriends(new SandboxFriendStore(store), Accounts, World).Register(Commands);
+        new SandboxWelfare(new SandboxWelfareStore(store), World, options.Clock, new Random(seed)).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
     }

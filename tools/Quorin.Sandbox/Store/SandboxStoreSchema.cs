@@ -87,7 +87,47 @@ public static class SandboxStoreSchema
             );
             CREATE INDEX duel_results_winner ON duel_results (winner_role_id);
             """),
-        new(6, "role sheets", """
+        new(6, "mail, friends and welfare", """
+            CREATE TABLE mails (
+                mail_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                sender_name TEXT NOT NULL,
+                subject TEXT NOT NULL,
+                content TEXT NOT NULL,
+                send_time TEXT NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0,
+                bound_money INTEGER NOT NULL DEFAULT 0,
+                bound_token INTEGER NOT NULL DEFAULT 0,
+                goods_id INTEGER NOT NULL DEFAULT -1,
+                goods_count INTEGER NOT NULL DEFAULT 0,
+                fetched INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX mails_role ON mails (role_id, mail_id);
+            CREATE TABLE mail_welcomes (
+                role_id INTEGER PRIMARY KEY
+            );
+            CREATE TABLE friends (
+                db_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL,
+                other_role_id INTEGER NOT NULL,
+                friend_type INTEGER NOT NULL,
+                UNIQUE (role_id, other_role_id)
+            );
+            CREATE TABLE role_logins (
+                role_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, day)
+            );
+            CREATE TABLE welfare_awards (
+                role_id INTEGER NOT NULL,
+                kind INTEGER NOT NULL,
+                award_id INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (role_id, kind, award_id, day)
+            );
+            """),
+        new(7, "role sheets", """
             CREATE TABLE role_sheets (
                 role_id INTEGER PRIMARY KEY REFERENCES roles (role_id),
                 experience INTEGER NOT NULL,

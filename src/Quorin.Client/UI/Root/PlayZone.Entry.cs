@@ -1,3 +1,4 @@
+using Quorin.Client.Startup;
 using Quorin.Client.Animation;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.World;
@@ -92,7 +93,7 @@ public sealed partial class PlayZone
         UIRoleAvartaManager.NewInstance();
         AddManager<QNTimerManager>(QNTimerManager.Instance);
         LogMissing("QNAutoPickUpItemAround");
-        LogMissing("QNVoiceChatManager");
+        AddManager<QNVoiceChatManager>(QNVoiceChatManager.Instance);
     }
 
     /// <summary>Makes the scene on its own object and keeps it as the game data's scene.</summary>
@@ -142,8 +143,17 @@ public sealed partial class PlayZone
         }
     }
 
-    /// <summary>The resource download offer of the window registry.</summary>
-    public void InitGameResDownload() => LogMissing("UIGameResDownload");
+    /// <summary>
+    /// Offers the resource download window when the start-up left packages for later; the server's
+    /// award answer (50071) opens it with its award otherwise.
+    /// </summary>
+    public void InitGameResDownload()
+    {
+        if (MainGame.ListUpdateLaterFiles is { ZipFiles.Count: > 0 })
+        {
+            OpenWindow<Windows.UIGameResDownload>(MainGameFolder + nameof(UIGameResDownload), CloseGameResDownload, w => BindUIGameResDownload(w, null));
+        }
+    }
 
     public override void LoadScene(int mapCode, int leaderX, int leaderY, int direction)
     {

@@ -9,13 +9,6 @@ public sealed partial class PlayZone
     /// <summary>Map code of the map whose event board replaces the task and team frame.</summary>
     public const int EventBoardMapCode = 304;
 
-    /// <summary>The windows that belong to the map play left: NPC dialog, quick-key chooser, character sheet, remain points, skill tree, system settings, world navigation and the two player shops.</summary>
-    private static readonly string[] MapBoundWindows =
-    [
-        "UINPCDialog", "UIQuickKeyChooser", "UIRoleInfo", "UIRoleRemainPoint", "UISkillTree",
-        "UISystemSetting", "UIWorldNavigation", "UIPlayerShop", "UIOtherPlayerShop", "UIExchange",
-    ];
-
     /// <summary>
     /// The server moved the player to another map: the role record takes the new map, place and
     /// facing and the map loads. For another role's identifier nothing changes; the teleport is not used.
@@ -80,9 +73,18 @@ public sealed partial class PlayZone
     public void OnChangeSceneUI()
     {
         HideFace();
-        foreach (var window in MapBoundWindows)
+        CloseNPCDialog();
+        CloseUISkillQuickKeyChooser();
+        CloseUIRoleInfo();
+        CloseUIRoleRemainPoint();
+        CloseUISkillTree();
+        CloseUISystemSetting();
+        CloseWorldNavigationWindow();
+        HideUIPlayerShop_Sell();
+        HideUIPlayerShop_Buy();
+        if (UIExchange is { } exchange)
         {
-            LogMissing(window);
+            exchange.PressClose();
         }
 
         if (Global.Data is { } data)
@@ -107,7 +109,7 @@ public sealed partial class PlayZone
         LogMissing("UIMiniTaskAndTeamFrame");
         if (!Global.IsWealcomeFirst)
         {
-            LogMissing("UIWelcomeDialog");
+            ShowUIWelcomeDialog();
             Global.IsWealcomeFirst = true;
         }
     }

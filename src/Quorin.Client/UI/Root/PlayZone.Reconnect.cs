@@ -18,42 +18,6 @@ public sealed partial class PlayZone
     /// <summary>Seconds the disconnected window counts down before the game quits.</summary>
     public const int DisconnectedCountdownSeconds = 60;
 
-    public UIDisconnected? UIDisconnected { get; private set; }
-
-    /// <summary>Shows the disconnected window, or starts its countdown over at 60 s when it is up already.</summary>
-    public void ShowUIDisconnected()
-    {
-        if (UIDisconnected is { IsDestroyed: false } open)
-        {
-            open.DurationTick = DisconnectedCountdownSeconds;
-            open.StartCountDown();
-            return;
-        }
-
-        if (Canvas()?.LoadUIPrefab<UIDisconnected>(UIDisconnected.TemplatePath) is not { } window)
-        {
-            return;
-        }
-
-        Canvas()!.AddUI(window);
-        window.DurationTick = DisconnectedCountdownSeconds;
-        window.Reconnect = () => ReLoadGame(3);
-        window.QuitGame = MainGame.QuitApplication;
-        UIDisconnected = window;
-    }
-
-    public void CloseUIDisconnected()
-    {
-        if (UIDisconnected is { } window)
-        {
-            UIDisconnected = null;
-            if (!window.IsDestroyed)
-            {
-                window.Remove();
-            }
-        }
-    }
-
     /// <summary>Stops the player's walk and chase (unless returning from a cross server, type 5), then <see cref="ReLoadGameEx"/>.</summary>
     public void ReLoadGame(int nType)
     {

@@ -11,7 +11,7 @@ namespace Quorin.Client.UI.Root;
 /// bodies' taps, the kit's world look-ups and the play state of the senders. <see cref="Install"/>
 /// puts them in place when play starts and <see cref="Uninstall"/> puts the defaults back when the
 /// root goes. What a later build brings (the fight, pet and quest assistants, the HUD's faces and
-/// lists, the revive window) is passed over and said once in the log by the root. Main thread only.
+/// lists) is passed over and said once in the log by the root. Main thread only.
 /// </summary>
 internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, IAutoPathWorld, IQuestWorld, IGSpriteWorld, ISkillCastWorld, ISpriteTapHandler, INpcNavigator
 {
@@ -35,7 +35,10 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
         SpriteComponentSeams.Taps = this;
         UIKitSeams.FindSprite = id => Scene?.FindSprite(id);
         UIKitSeams.NpcNavigator = this;
-        UIKitSeams.OpenSelectPet = _ => PlayZone.LogMissing("UISelectPet");
+        UIKitSeams.OpenSelectPet = Root.ShowUISelectPet;
+        UIKitSeams.OpenUISuperToolTip = Root.OpenUISuperToolTip;
+        UI.Chat.ChatSeams.ShowUIChat = Root.ShowUIChat;
+        UIKitSeams.CloseUISuperToolTip = Root.CloseUISuperToolTip;
         CommandServices.PlayState = LeaderPlayState.Instance;
     }
 
@@ -82,6 +85,9 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
             UIKitSeams.NpcNavigator = null;
             UIKitSeams.FindSprite = _ => null;
             UIKitSeams.OpenSelectPet = null;
+            UIKitSeams.OpenUISuperToolTip = null!;
+            UIKitSeams.CloseUISuperToolTip = null!;
+            UI.Chat.ChatSeams.ShowUIChat = null;
         }
 
         if (CommandServices.PlayState == LeaderPlayState.Instance)

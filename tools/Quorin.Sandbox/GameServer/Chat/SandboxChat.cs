@@ -47,6 +47,7 @@ public sealed class SandboxChat
 
     internal void Register(SandboxCommandTable commands) => commands.Register((int)TCPGameServerCmds.CMD_SPR_CHAT, Handle);
 
+    /// <summary>A notice to one client: a line of the system channel without a sender.</summary>
     internal static void Notice(SandboxGameSession session, string text) =>
         session.SendRecord((int)TCPGameServerCmds.CMD_SPR_CHAT, new SpriteChat { FromRoleName = string.Empty, ToRoleName = string.Empty, Content = text, Channel = System });
 

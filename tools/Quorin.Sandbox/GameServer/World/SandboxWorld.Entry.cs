@@ -11,6 +11,9 @@ public sealed partial class SandboxWorld
     /// <summary>What the revive frame says to a role that has fallen.</summary>
     public const string FallenText = "Bạn đã bị trọng thương. Hãy chọn cách hồi sinh.";
 
+    /// <summary>Raised when a session's role enters the world (before it is on its map), under the world's lock.</summary>
+    internal event Action<SandboxGameSession, SandboxRole>? Admitted;
+
     /// <summary>
     /// Takes the session's entered role into the world (not on its map yet). A role on a map the
     /// content does not have goes to the start map, and one standing on a blocked cell to the nearest
@@ -49,6 +52,7 @@ public sealed partial class SandboxWorld
             Settle(role);
             var player = new WorldPlayer(session, role);
             players[session.Id] = player;
+            Admitted?.Invoke(session, role);
             return role;
         }
     }

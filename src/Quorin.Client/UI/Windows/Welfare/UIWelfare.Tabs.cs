@@ -152,7 +152,7 @@ public sealed partial class UIWelfare
         UIText_Summary.Text = summary;
         foreach (var card in data.Config?.Card?.Where(c => c is not null) ?? [])
         {
-            var state = data.HasYueKa && card.Day == data.CurrDay ? ReadyText : string.Empty;
+            var state = Received(MonthCard.States, card.Day, false) ? ReceivedText : data.HasYueKa && card.Day == data.CurrDay ? ReadyText : string.Empty;
             AddAward(Format(DayFormat, card.Day), WindowWidgets.ParseItemList(card.ItemCard), state, () => GetMonthCardAward?.Invoke(card.Day));
         }
 
