@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using Quorin.Client;
+using Quorin.Client.Startup;
+using Quorin.Client.World;
+using Quorin.Network;
+using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer;
+using Quorin.Sandbox.GameServer.World;
+using Quorin.Sandbox.Store;
+using Quorin.Tests.Startup.Login;
+using Quorin.Tests.World.Maps;
+
+namespace Quorin.Tests.UI.Root;
+
+/// <summary>
+/// The in-game root of a <see cref="PlayFixture"/> on a real connection to an in-process sandbox game
+/// server whose world is bare (no content maps, no walkers: the role stands on the tiny map of the
+/// fixture) and steps only when the test says. <see cref="Enter"/> creates the account's role, or
+/// enters the one it has, and starts play. Users belong to the static-state collection.
+/// </summary>
+internal sealed class SandboxPlay : IAsyncDisposable
+{
+    public const string UserID = "100001";
+    public const string RoleName = "Lý Bạch";
+
+    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
+
+    public SandboxPlay(SandboxStore? store = null, Action<SandboxGameServerOptions>? configure = null)
+    {
+        var options = new SandboxGameServerOptions
+        {
+            Port = 0,
+            Random = new Random(3),
+            StartMapCode = MapFixtures.TinyMap,
+            StartPosX = 40,
+            StartPosY = 30,
+            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
+        };
+        configure?.Invoke(options);
+        Server = new SandboxGameServer(options, ProtocolSettings.Current, store: store);
+        Server.Commands.Received += (_, command) => Sent.Enqueue((command.CmdID, command.Text));
+        Server.Start();
+    }
+
+    public PlayFixture Play { get; } = new();
+
+    public SandboxGameServer Server { get; }
+
+    /// <summary>Every command the client sent, in order, with its body as text.</summary>
+    public ConcurrentQueue<(int Command, string Text)> Sent { get; } = new();
+
+    /// <summary>Logs in, creates the role (or enters <paramref name="roleID"/>), enters the world and starts play.</summary>
+    public void Enter(int? roleID = null)
+    {
+        GameConnectionServices.Current = new ClientConnectionServices();
+        QNGlobal.DeviceModel = "Quorin:PC";
+        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = Server.Port };
+        var game = Play.Game;
+        var account = game.CurrentSession;
+        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = (UserID, "hoang_an", "token", roleID ?? 0, null);
+        var entered = false;
+        PreGameTCPCmdHandler.SocketSuccess = roleID is null ? () => game.CreateRole(0, 1, RoleName, 1, 0) : game.InitPlayGame;
+        PreGameTCPCmdHandler.GameCommand = e =>
+        {
+            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
+            {
+                account.RoleID = role.RoleID;
+                game.InitPlayGame();
+            }
+        };
+        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
+        PreGameTCPCmdHandler.ConnectGame();
+        Play.Host.StepUntil(() => entered, "the game entry");
+
+        Play.Enter();
+        Play.Host.StepUntil(() => Global.Data!.PlayGame && Sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
+    }
+
+    /// <summary>Frames until <paramref name="done"/>, the sandbox's world stepping with them.</summary>
+    public void RunUntil(Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("Waited too long for " + what + ".");
+            }
+
+            Server.World.Step(TimeSpan.FromMilliseconds(100));
+            Play.Frame(0.05);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        Play.Dispose();
+        emptyContent.Delete(true);
+    }
+}
