@@ -183,23 +183,5 @@ internal sealed class PlayInWindow : IAsyncDisposable
     }
 
     // The login conversation of the role list: a new role, then the entry into the game.
-    private void Connect()
-    {
-        QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = Server.Port };
-        var game = GameInstance.Game;
-        var account = game.CurrentSession;
-        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
-        PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, 1, "Lý Bạch", 1, 0);
-        PreGameTCPCmdHandler.GameCommand = e =>
-        {
-            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-            {
-                account.RoleID = role.RoleID;
-                game.InitPlayGame();
-            }
-        };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-        PreGameTCPCmdHandler.ConnectGame();
-    }
+    private void Connect() => SandboxPlay.StartEntry(GameInstance.Game, Server.Port, null, () => entered = true);
 }

@@ -53,12 +53,25 @@ internal sealed class SandboxPlay : IAsyncDisposable
     public void Enter(int? roleID = null)
     {
         GameConnectionServices.Current = new ClientConnectionServices();
+        var entered = false;
+        StartEntry(Play.Game, Server.Port, roleID, () => entered = true);
+        Play.Host.StepUntil(() => entered, "the game entry");
+
+        Play.Enter();
+        Play.Host.StepUntil(() => Global.Data!.PlayGame && Sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
+    }
+
+    /// <summary>
+    /// Starts the login conversation of the role list with the game server on <paramref name="port"/>:
+    /// a new role (or the role <paramref name="roleID"/>), then the entry into the game, after which
+    /// <paramref name="entered"/> runs.
+    /// </summary>
+    public static void StartEntry(TCPGame game, int port, int? roleID, Action entered)
+    {
         QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = Server.Port };
-        var game = Play.Game;
+        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = port };
         var account = game.CurrentSession;
         (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = (UserID, "hoang_an", "token", roleID ?? 0, null);
-        var entered = false;
         PreGameTCPCmdHandler.SocketSuccess = roleID is null ? () => game.CreateRole(0, 1, RoleName, 1, 0) : game.InitPlayGame;
         PreGameTCPCmdHandler.GameCommand = e =>
         {
@@ -68,12 +81,8 @@ internal sealed class SandboxPlay : IAsyncDisposable
                 game.InitPlayGame();
             }
         };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
+        PreGameTCPCmdHandler.SynsTimeEnterGame = entered;
         PreGameTCPCmdHandler.ConnectGame();
-        Play.Host.StepUntil(() => entered, "the game entry");
-
-        Play.Enter();
-        Play.Host.StepUntil(() => Global.Data!.PlayGame && Sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
     }
 
     /// <summary>Frames until <paramref name="done"/>, the sandbox's world stepping with them.</summary>
