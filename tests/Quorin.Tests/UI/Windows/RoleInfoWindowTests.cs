@@ -103,6 +103,26 @@ public sealed class RoleInfoWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_picture_is_a_preview_of_its_own_far_below_the_maps_that_goes_with_the_sheet()
+    {
+        var sheet = _scene.Open<UIRoleInfo>(SheetPath);
+        _scene.Step();
+        var preview = sheet.RolePreview!;
+        var camera = preview.ReferenceCamera!;
+
+        Assert.Same(sheet.DataMini, preview.Data);
+        Assert.Equal(Direction.DOWN_RIGHT, preview.Direction);
+        Assert.True(preview.Transform.Position.Y <= -1_000_000f);
+        Assert.Same(camera.TargetTexture, sheet.UIImage_RolePreview.Sprite!.Texture);
+        sheet.UIButton_RotationLeft.DoClick();
+        Assert.Equal(Direction.DOWN, preview.Direction);
+
+        sheet.Remove();
+        _scene.Step();
+        Assert.True(preview.SceneObject.IsDestroyed && camera.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void The_attributes_tab_lists_the_records_other_attributes_by_their_symbol_table_names()
     {
         PropertyDefine.Load(System.Xml.Linq.XElement.Parse("""
