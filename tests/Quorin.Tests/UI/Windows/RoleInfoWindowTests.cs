@@ -203,7 +203,7 @@ public sealed class RoleInfoWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_potential_point_button_opens_the_window_with_the_records_values()
+    public void The_potential_point_button_opens_the_window_with_the_records_values_and_later_records_spare_moved_points()
     {
         var sheet = _scene.Open<UIRoleInfo>(SheetPath);
         sheet.RoleAttributes = new RoleAttributes { RemainPoint = 4, Str = 12, Dex = 11, Sta = 10, Int = 9 };
@@ -215,6 +215,10 @@ public sealed class RoleInfoWindowTests : IDisposable
         Assert.All([window.UIButton_AddStr, window.UIButton_AddDex, window.UIButton_AddSta, window.UIButton_AddInt], b => Assert.True(b.Enabled));
         sheet.RoleAttributes = new RoleAttributes { RemainPoint = 1, Str = 15, Dex = 11, Sta = 10, Int = 9 };
         Assert.Equal((1, "15"), (window.tmpRemainPoint, window.UIText_Str.Text));
+
+        Tap(window.DexAttribute.AddHold); // a point being moved is kept over the next record
+        sheet.RoleAttributes = new RoleAttributes { RemainPoint = 6, Str = 20, Dex = 11, Sta = 10, Int = 9 };
+        Assert.Equal((0, "15", "12"), (window.tmpRemainPoint, window.UIText_Str.Text, window.UIText_Dex.Text));
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public sealed partial class UIRoleInfo : UIWindowView
     /// <summary>
     /// The role's attribute record from the server. Setting it stores it and, while the properties
     /// tab is shown, writes the combat figures and the free points; an open potential-point window
-    /// takes the new values too.
+    /// without points moved takes the new values too.
     /// </summary>
     public RoleAttributes? RoleAttributes
     {
@@ -173,7 +173,7 @@ public sealed partial class UIRoleInfo : UIWindowView
                 WriteAttributes(value);
             }
 
-            if (value is not null && QN_TCPHandler.RoleViews.RoleRemainPoint is { } window)
+            if (value is not null && QN_TCPHandler.RoleViews.RoleRemainPoint is { IsPointChanged: false } window)
             {
                 FillRemainPoint(window, value);
             }
