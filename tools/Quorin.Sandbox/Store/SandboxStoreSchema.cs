@@ -127,7 +127,7 @@ public static class SandboxStoreSchema
                 PRIMARY KEY (role_id, kind, award_id, day)
             );
             """),
-        new(7, "role sheets", """
+        new(9, "role sheets", """
             CREATE TABLE role_sheets (
                 role_id INTEGER PRIMARY KEY REFERENCES roles (role_id),
                 experience INTEGER NOT NULL,
