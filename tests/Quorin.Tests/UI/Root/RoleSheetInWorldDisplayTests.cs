@@ -1,0 +1,72 @@
+using Quorin.Client;
+using Quorin.Client.Animation;
+using Quorin.Client.Commands;
+using Quorin.Client.UI.Kit;
+using Quorin.Client.UI.Windows.RoleInfo;
+using Quorin.Client.World;
+using Quorin.Sandbox.GameServer;
+using Quorin.Tests.Display;
+using Xunit;
+
+namespace Quorin.Tests.UI.Root;
+
+/// <summary>
+/// The character sheet in play against the sandbox on the sample content: the player stands in the
+/// bamboo forest beside the wild boar, fells it with one blow, rises a level (the level-up flash on
+/// the role) and opens the sheet, which shows the new level, free points and life.
+/// The shot goes under the test output's screenshots/quorin-play-windows.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+[Trait("Category", "Display")]
+public sealed class RoleSheetInWorldDisplayTests
+{
+    private const int Forest = 2;
+    private const int Boar = 0x7F010000 + 3;
+    private const int IronFist = 1101;
+
+    [Fact]
+    public async Task A_boar_felled_raises_a_level_with_its_flash_and_the_sheet_then_shows_the_new_level_points_and_life()
+    {
+        await using var play = PlayInWindow.Start(OneBlowKills, BesideTheBoar);
+        var path = Screenshots.Prepare(PlayWindowDisplayTests.ShotFolder, "role-sheet-after-level-up.png");
+        var flashed = false;
+
+        play.Then(_ => Global.Data!.Leader!.IsReadyToMove, _ =>
+            {
+                SkillManager.SelectedTarget = Global.Data!.GameScene!.FindSprite(Boar);
+                QNTCPSkillManager.SendUseSkill(IronFist, ignoreTarget: false);
+            })
+            .Then(_ => Global.Data!.RoleData!.Level == 2 && LeaderFlashes(), _ =>
+            {
+                flashed = true;
+                QN_TCPHandler.SendGetRoleAttributes();
+            })
+            .Shoot(path, root => root.UIRoleInfo is UIRoleInfo { RoleAttributes.RemainPoint: 5 } sheet && sheet.UITab_Properties.UIText_RemainPoint.Text == "5" && sheet.UIImage_RolePreview.Sprite is not null, settleFrames: 20);
+
+        Assert.True(flashed);
+        var sheet = (UIRoleInfo)play.Root!.UIRoleInfo!;
+        Assert.Equal(("2", "5", "120/120"), (sheet.UIText_RoleLevel.Text, sheet.UITab_Properties.UIText_RemainPoint.Text, sheet.UITab_Properties.UIText_HPText.Text));
+        var kept = play.Server.World.SheetOf(Global.Data!.RoleData!.RoleID)!;
+        Assert.Equal((5, 20L), (kept.RemainPoints, kept.Experience));
+        Assert.True(new FileInfo(path).Length > 20_000);
+    }
+
+    private static bool LeaderFlashes() =>
+        Global.Data?.Leader?.ComponentCharacter is WorldBody body && body.Effects.ContainsKey(QNGlobal.RoleLevelUpEffectID);
+
+    private static void OneBlowKills(SandboxGameServerOptions options)
+    {
+        options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
+        options.World.Combat.MissPercent = 0;
+        options.World.Combat.DamagePerRoleLevel = 1000;
+    }
+
+    // The new role starts below the boar, within a blow of it, and the boar in view means play has begun.
+    private static int BesideTheBoar(SandboxGameServer server, SandboxGameServerOptions options)
+    {
+        var (x, y) = server.World.MonstersOf(Forest).Where(m => m.ID == Boar).Select(m => (m.X, m.Y)).Single();
+        options.StartMapCode = Forest;
+        (options.StartPosX, options.StartPosY) = (x, y + 60);
+        return Boar;
+    }
+}
