@@ -34,12 +34,21 @@ public static class UIPrefabRegistry
     public static UIPrefab Register(string path, Func<UIElement> create)
     {
         var prefab = new UIPrefab(Relative(path), create);
+        Register(prefab);
+        return prefab;
+    }
+
+    /// <summary>Registers <paramref name="prefab"/> at its path and gives back the template it replaced, if any.</summary>
+    public static UIPrefab? Register(UIPrefab prefab)
+    {
+        ArgumentNullException.ThrowIfNull(prefab);
         lock (Gate)
         {
-            Table()[prefab.Path] = prefab;
+            var table = Table();
+            table.TryGetValue(prefab.Path, out var replaced);
+            table[prefab.Path] = prefab;
+            return replaced;
         }
-
-        return prefab;
     }
 
     public static bool Unregister(string path)

@@ -15,6 +15,7 @@ using Quorin.Network.Records;
 using Quorin.Tests.Commands;
 using Quorin.Tests.Network.GameConnection;
 using Quorin.Tests.Network.Records;
+using Quorin.Tests.UI.Kit;
 using Xunit;
 
 namespace Quorin.Tests.UI.Root;
@@ -332,7 +333,7 @@ public sealed class WindowBindingTests : IAsyncLifetime
         ["task abandoned"] = (c => c.TaskBox.AbandonTask!(new TaskData { DbID = 9, DoingTaskID = 100 }), Sent(156, "77:9:100")),
     };
 
-    private readonly List<string> registered = [];
+    private readonly TemplateStandIns standIns = new();
     private PlayFixture play = null!;
     private CommandConnection connection = null!;
     private GameConnectionFixture fixture = null!;
@@ -344,8 +345,7 @@ public sealed class WindowBindingTests : IAsyncLifetime
     {
         foreach (var (template, make) in StandIns)
         {
-            UIPrefabRegistry.Register(template, make);
-            registered.Add(template);
+            standIns.Add(template, make);
         }
 
         play = new PlayFixture();
@@ -370,10 +370,7 @@ public sealed class WindowBindingTests : IAsyncLifetime
     {
         await connection.DisposeAsync();
         play.Dispose();
-        foreach (var template in registered)
-        {
-            UIPrefabRegistry.Unregister(template);
-        }
+        standIns.Dispose();
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Root;
 using Quorin.Client.UI.Windows;
 using Quorin.Network.Records;
+using Quorin.Tests.UI.Kit;
 using Xunit;
 
 namespace Quorin.Tests.UI.Root;
@@ -42,7 +43,7 @@ public sealed class WindowRegistryTests : IDisposable
     };
 
     private readonly PlayFixture play = new();
-    private readonly List<string> registered = [];
+    private readonly TemplateStandIns standIns = new();
 
     public static TheoryData<string> WindowNames => [.. Windows.Keys];
 
@@ -61,11 +62,7 @@ public sealed class WindowRegistryTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var template in registered)
-        {
-            UIPrefabRegistry.Unregister(template);
-        }
-
+        standIns.Dispose();
         play.Dispose();
     }
 
@@ -245,8 +242,7 @@ public sealed class WindowRegistryTests : IDisposable
 
     private void Register(string template)
     {
-        UIPrefabRegistry.Register(template, () => new TestWindow());
-        registered.Add(template);
+        standIns.Add(template, () => new TestWindow());
     }
 
     /// <summary>A window of another build as the registry sees it: actions and data by name.</summary>
