@@ -7,14 +7,16 @@ using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Sandbox.Store;
 using Quorin.Tests.Engine.Platform;
+using Quorin.Tests.Sandbox;
 using Xunit;
 
 namespace Quorin.Tests.UI.Root;
 
 /// <summary>
 /// The character sheet against the sandbox: the attribute request opening it, free points spent in
-/// the potential-point window, a title chosen in the titles tab, and the settings texts saved in play
-/// coming back in the role record after the sandbox restarts on its store.
+/// the potential-point window, a title chosen in the titles tab, the settings texts saved in play
+/// coming back in the role record after the sandbox restarts on its store, and the look switches
+/// passing between the player and a second player in view.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class RoleSheetAgainstSandboxTests
@@ -103,6 +105,30 @@ public sealed class RoleSheetAgainstSandboxTests
             Assert.Equal((40, true), (QNSystemSetting.MusicVolume, QNSystemSetting.HideOtherName));
             Assert.Equal(350, QNAutoAttackSetting._AutoConfig._AutoTrainConfig!.Raidus);
         }
+    }
+
+    [Fact]
+    public async Task The_players_mask_switch_reaches_a_second_player_and_that_players_back_ornament_switch_reaches_the_players_view()
+    {
+        await using var sandbox = new SandboxPlay();
+        sandbox.Enter();
+        await using var others = WorldHarness.On(sandbox.Server, sandbox.Options);
+        var other = others.Enter("100002", "Đỗ Phủ");
+        sandbox.RunUntil(() => Global.Data!.GameScene!.FindSprite(other.RoleID)?.ComponentCharacter is Character { Data: not null }, "the second player in view");
+        var sheet = OpenSheet(sandbox);
+        other.TakeNew();
+
+        sheet.UIToggle_HideMask.IsToggled = true;
+        sandbox.RunUntil(() => Global.Data!.RoleData!.IsShowMask == false, "the mask to be hidden");
+        var roleID = Global.Data!.RoleData!.RoleID;
+        Assert.Contains(other.TakeNew(), c => c.CmdID == (int)TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE && c.Text == roleID + ":0");
+
+        var seen = (Character)Global.Data.GameScene!.FindSprite(other.RoleID)!.ComponentCharacter!;
+        Assert.True(seen.Data!.IsShowSwing);
+        other.Send((int)TCPGameServerCmds.CMD_QN_TOGGLE_SWING_STATE, "");
+        sandbox.RunUntil(() => !seen.Data.IsShowSwing, "the second player's back ornament to be hidden");
+        Assert.False(Global.Data.OtherRoles[other.RoleID].IsShowSwing);
+        Assert.True(Global.Data.RoleData.IsShowSwing);
     }
 
     private static UIRoleInfo OpenSheet(SandboxPlay sandbox)

@@ -37,6 +37,7 @@ internal sealed class SandboxPlay : IAsyncDisposable
             World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
         };
         configure?.Invoke(options);
+        Options = options;
         Server = new SandboxGameServer(options, ProtocolSettings.Current, store: store);
         Server.Commands.Received += (_, command) => Sent.Enqueue((command.CmdID, command.Text));
         Server.Start();
@@ -45,6 +46,8 @@ internal sealed class SandboxPlay : IAsyncDisposable
     public PlayFixture Play { get; } = new();
 
     public SandboxGameServer Server { get; }
+
+    public SandboxGameServerOptions Options { get; }
 
     /// <summary>Every command the client sent, in order, with its body as text.</summary>
     public ConcurrentQueue<(int Command, string Text)> Sent { get; } = new();
