@@ -14,9 +14,10 @@ namespace Quorin.Tests.Sandbox;
 /// </summary>
 public sealed class SandboxRoleSheetTests
 {
-    private const int Forest = 2;
-    private const int Boar = 0x7F010000 + 3;
-    private const int IronFist = 1101;
+    // The bamboo forest, its wild boar (level 10) and the fist every role knows.
+    internal const int Forest = 2;
+    internal const int Boar = 0x7F010000 + 3;
+    internal const int IronFist = 1101;
 
     [Fact]
     public async Task A_new_role_enters_with_its_starting_sheet_and_asks_for_its_attributes()
@@ -199,7 +200,8 @@ public sealed class SandboxRoleSheetTests
     }
 
     // Blows that always land and fell the boar at once; monsters stand still until hit.
-    private static void OneBlowKills(SandboxGameServerOptions options)
+    /// <summary>Monsters that stand still and fall to the first blow of a role.</summary>
+    internal static void OneBlowKills(SandboxGameServerOptions options)
     {
         options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
         options.World.Combat.MissPercent = 0;

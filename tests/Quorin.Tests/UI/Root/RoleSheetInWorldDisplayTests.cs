@@ -6,6 +6,7 @@ using Quorin.Client.UI.Windows.RoleInfo;
 using Quorin.Client.World;
 using Quorin.Sandbox.GameServer;
 using Quorin.Tests.Display;
+using static Quorin.Tests.Sandbox.SandboxRoleSheetTests;
 using Xunit;
 
 namespace Quorin.Tests.UI.Root;
@@ -20,10 +21,6 @@ namespace Quorin.Tests.UI.Root;
 [Trait("Category", "Display")]
 public sealed class RoleSheetInWorldDisplayTests
 {
-    private const int Forest = 2;
-    private const int Boar = 0x7F010000 + 3;
-    private const int IronFist = 1101;
-
     [Fact]
     public async Task A_boar_felled_raises_a_level_with_its_flash_and_the_sheet_then_shows_the_new_level_points_and_life()
     {
@@ -53,13 +50,6 @@ public sealed class RoleSheetInWorldDisplayTests
 
     private static bool LeaderFlashes() =>
         Global.Data?.Leader?.ComponentCharacter is WorldBody body && body.Effects.ContainsKey(QNGlobal.RoleLevelUpEffectID);
-
-    private static void OneBlowKills(SandboxGameServerOptions options)
-    {
-        options.World.IdleMinMilliseconds = options.World.IdleMaxMilliseconds = 60_000;
-        options.World.Combat.MissPercent = 0;
-        options.World.Combat.DamagePerRoleLevel = 1000;
-    }
 
     // The new role starts below the boar, within a blow of it, and the boar in view means play has begun.
     private static int BesideTheBoar(SandboxGameServer server, SandboxGameServerOptions options)
