@@ -15,7 +15,7 @@ namespace Quorin.Tests.UI.Root;
 /// The character sheet in play against the sandbox on the sample content: the player stands in the
 /// bamboo forest beside the wild boar, fells it with one blow, rises a level (the level-up flash on
 /// the role) and opens the sheet, which shows the new level, free points and life.
-/// The shot goes under the test output's screenshots/quorin-play-windows.
+/// The shots go under the test output's screenshots/quorin-play-windows.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
@@ -28,11 +28,7 @@ public sealed class RoleSheetInWorldDisplayTests
         var path = Screenshots.Prepare(PlayWindowDisplayTests.ShotFolder, "role-sheet-after-level-up.png");
         var flashed = false;
 
-        play.Then(_ => Global.Data!.Leader!.IsReadyToMove, _ =>
-            {
-                SkillManager.SelectedTarget = Global.Data!.GameScene!.FindSprite(Boar);
-                QNTCPSkillManager.SendUseSkill(IronFist, ignoreTarget: false);
-            })
+        play.Then(_ => Global.Data!.Leader!.IsReadyToMove, _ => Fell(Boar))
             .Then(_ => Global.Data!.RoleData!.Level == 2 && LeaderFlashes(), _ =>
             {
                 flashed = true;
@@ -46,6 +42,25 @@ public sealed class RoleSheetInWorldDisplayTests
         var kept = play.Server.World.SheetOf(Global.Data!.RoleData!.RoleID)!;
         Assert.Equal((5, 20L), (kept.RemainPoints, kept.Experience));
         Assert.True(new FileInfo(path).Length > 20_000);
+    }
+
+    [Fact]
+    public async Task The_level_up_flash_plays_on_the_role_in_the_forest()
+    {
+        await using var play = PlayInWindow.Start(OneBlowKills, BesideTheBoar);
+        var path = Screenshots.Prepare(PlayWindowDisplayTests.ShotFolder, "level-up-flash.png");
+
+        play.Then(_ => Global.Data!.Leader!.IsReadyToMove, _ => Fell(Boar))
+            .Shoot(path, _ => Global.Data!.RoleData!.Level == 2 && LeaderFlashes(), settleFrames: 4);
+
+        Assert.True(LeaderFlashes(), "the flash still on the role when the frame was saved");
+        Assert.True(new FileInfo(path).Length > 20_000);
+    }
+
+    private static void Fell(int monsterID)
+    {
+        SkillManager.SelectedTarget = Global.Data!.GameScene!.FindSprite(monsterID);
+        QNTCPSkillManager.SendUseSkill(IronFist, ignoreTarget: false);
     }
 
     private static bool LeaderFlashes() =>
