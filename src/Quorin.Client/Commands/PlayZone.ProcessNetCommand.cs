@@ -62,6 +62,10 @@ public sealed partial class PlayZone
         RegisterRoleStateCommands(table);
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
+        RegisterTaskCommands(table);
+        RegisterGoodsCommands(table);
+        RegisterMoneyCommands(table);
+        RegisterTradeCommands(table);
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);

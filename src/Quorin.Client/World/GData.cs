@@ -132,6 +132,9 @@ public sealed class GData
         }
     }
 
+    /// <summary>Counts <paramref name="taskID"/> as completed in its quest class <paramref name="taskClass"/>.</summary>
+    public void CompletedTask(int taskClass, int taskID) => SetOf(taskClass).Add(taskID);
+
     /// <summary>
     /// Ends the game data of a session: the scene is destroyed with its leader and its timers (the
     /// skill manager's projectiles and explosions go with it), then the tables are emptied. The pets,

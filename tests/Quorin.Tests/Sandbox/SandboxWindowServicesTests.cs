@@ -36,10 +36,6 @@ public sealed class SandboxWindowServicesTests
         Assert.Equal([50, 60, 20, 40, 100, 5], shop.Items!.Select(i => i.GoodsPrice));
         Assert.Equal([1, 2, 3, 4, 5, 6], shop.Items!.Select(i => i.ID));
         Assert.Empty(player.TakeNew());
-
-        // Trading is refused with a notice while the sandbox keeps no bag.
-        player.Send((int)TCPGameServerCmds.CMD_SPR_NPC_BUY, "x:1:1:1:-1");
-        Assert.Equal(SandboxNpcs.TradeRefusedText, player.TakeSingle((int)TCPGameServerCmds.CMD_SPR_CHAT).Record<SpriteChat>()!.Content);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class SandboxAccounts
 
     private const string Columns =
         "role_id, user_id, role_name, role_sex, faction_id, level, zone_id, village_id, gm_auth, map_code, pos_x, pos_y, direction, " +
-        "current_hp, max_hp, current_mp, max_mp, current_stamina, max_stamina, pk_mode, pk_value, camp, move_speed";
+        "current_hp, max_hp, current_mp, max_mp, current_stamina, max_stamina, pk_mode, pk_value, camp, move_speed, " +
+        "money, bound_money, token, bound_token, store_money, bag_num";
 
     private const string SelectOfUser = "SELECT " + Columns + " FROM roles WHERE user_id = $user ORDER BY role_id";
     private const string SelectOne = "SELECT " + Columns + " FROM roles WHERE user_id = $user AND role_id = $id";
@@ -30,16 +31,17 @@ public sealed class SandboxAccounts
     private const string Insert = """
         INSERT INTO roles (role_id, user_id, role_name, name_key, role_sex, faction_id, level, zone_id, village_id, gm_auth,
             map_code, pos_x, pos_y, direction, current_hp, max_hp, current_mp, max_mp, current_stamina, max_stamina,
-            pk_mode, pk_value, camp, move_speed)
+            pk_mode, pk_value, camp, move_speed, money, bound_money, token, bound_token, store_money, bag_num)
         VALUES ($id, $user, $name, $key, $sex, $faction, $level, $zone, $village, $gm,
             $map, $x, $y, $direction, $hp, $maxHP, $mp, $maxMP, $stamina, $maxStamina,
-            $pkMode, $pkValue, $camp, $speed)
+            $pkMode, $pkValue, $camp, $speed, $money, $boundMoney, $token, $boundToken, $storeMoney, $bagNum)
         """;
 
     private const string UpdateState = """
         UPDATE roles SET gm_auth = $gm, map_code = $map, pos_x = $x, pos_y = $y, direction = $direction,
             current_hp = $hp, max_hp = $maxHP, current_mp = $mp, max_mp = $maxMP, current_stamina = $stamina, max_stamina = $maxStamina,
-            pk_mode = $pkMode, pk_value = $pkValue, camp = $camp, move_speed = $speed
+            pk_mode = $pkMode, pk_value = $pkValue, camp = $camp, move_speed = $speed,
+            money = $money, bound_money = $boundMoney, token = $token, bound_token = $boundToken, store_money = $storeMoney, bag_num = $bagNum
         WHERE role_id = $id
         """;
 
@@ -133,14 +135,20 @@ public sealed class SandboxAccounts
                 ("$pkMode", made.PKMode),
                 ("$pkValue", made.PKValue),
                 ("$camp", made.Camp),
-                ("$speed", made.MoveSpeed));
+                ("$speed", made.MoveSpeed),
+                ("$money", made.Money),
+                ("$boundMoney", made.BoundMoney),
+                ("$token", made.Token),
+                ("$boundToken", made.BoundToken),
+                ("$storeMoney", made.StoreMoney),
+                ("$bagNum", made.BagNum));
             return (CreateResult.Created, Find(userID, id));
         });
         role = created;
         return result;
     }
 
-    /// <summary>Writes the role's changing state (map, position, facing, life, PK, camp, speed, game-master right) back to the store.</summary>
+    /// <summary>Writes the role's changing state (map, position, facing, life, PK, camp, speed, game-master right, money, bag size) back to the store.</summary>
     public void SaveState(SandboxRole role)
     {
         ArgumentNullException.ThrowIfNull(role);
@@ -161,6 +169,12 @@ public sealed class SandboxAccounts
             ("$pkValue", role.PKValue),
             ("$camp", role.Camp),
             ("$speed", role.MoveSpeed),
+            ("$money", role.Money),
+            ("$boundMoney", role.BoundMoney),
+            ("$token", role.Token),
+            ("$boundToken", role.BoundToken),
+            ("$storeMoney", role.StoreMoney),
+            ("$bagNum", role.BagNum),
             ("$id", role.RoleID));
     }
 
@@ -189,5 +203,11 @@ public sealed class SandboxAccounts
         PKValue = r.GetInt32(20),
         Camp = r.GetInt32(21),
         MoveSpeed = r.GetInt32(22),
+        Money = r.GetInt32(23),
+        BoundMoney = r.GetInt32(24),
+        Token = r.GetInt32(25),
+        BoundToken = r.GetInt32(26),
+        StoreMoney = r.GetInt32(27),
+        BagNum = r.GetInt32(28),
     };
 }

@@ -61,17 +61,11 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
         new Roles.SandboxRoleCommands(World).Register(Commands);
+        new Items.SandboxItemCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
         new Team.SandboxTeamCommands(World).Register(Commands);
         new Players.SandboxPlayerCommands(World).Register(Commands);
-        var content = options.World.ContentFolder ?? SandboxMapCatalog.FindContentFolder();
-        var shops = content is null ? SandboxShopTable.Empty : SandboxShopTable.Load(content);
-        foreach (var problem in shops.Problems)
-        {
-            this.logger.LogWarning("Content: {Problem}", problem);
-        }
-
-        new SandboxNpcs(World, shops).Register(Commands);
+        new SandboxNpcs(World, World.Shops).Register(Commands);
         new SandboxMail(new SandboxMailStore(store), World, options.Clock).Register(Commands);
         new SandboxFriends(new SandboxFriendStore(store), Accounts, World).Register(Commands);
         new SandboxWelfare(new SandboxWelfareStore(store), World, options.Clock, new Random(seed)).Register(Commands);

@@ -130,9 +130,19 @@ internal sealed class SandboxLoginConversation
                 MapCode = options.StartMapCode,
                 PosX = options.StartPosX,
                 PosY = options.StartPosY,
+                Money = options.World.Items.StartMoney,
+                BoundMoney = options.World.Items.StartBoundMoney,
+                Token = options.World.Items.StartToken,
+                BoundToken = options.World.Items.StartBoundToken,
+                BagNum = options.World.Items.BagNum,
             },
             fields[4],
             out var role);
+        if (role is not null)
+        {
+            world.Outfit(role);
+        }
+
         session.SendText((int)TCPGameServerCmds.CMD_CREATE_ROLE, Number((int)result) + ":" + (role == null ? string.Empty : RoleEntry(role)));
     }
 
@@ -173,7 +183,6 @@ internal sealed class SandboxLoginConversation
             MoveSpeed = role.MoveSpeed,
             AttackSpeed = 100,
             CastSpeed = 100,
-            BagNum = 50,
             CurrentPetID = -1,
             TeamID = teamID,
             TeamLeaderRoleID = leaderID,
@@ -182,6 +191,7 @@ internal sealed class SandboxLoginConversation
             SkillDataList = world.KnownSkills(role),
         };
         world.FillSheet(session, record);
+        world.FillRecord(session, record);
         session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(record));
     }
 

@@ -61,4 +61,25 @@ public sealed class SandboxRole
     public int Camp { get; set; } = NoCamp;
 
     public int MoveSpeed { get; set; } = DefaultMoveSpeed;
+
+    /// <summary>Silver carried (Bạc).</summary>
+    public int Money { get; set; }
+
+    /// <summary>Bound silver (Bạc khóa).</summary>
+    public int BoundMoney { get; set; }
+
+    /// <summary>Coins (Đồng).</summary>
+    public int Token { get; set; }
+
+    /// <summary>Bound coins (Đồng khóa).</summary>
+    public int BoundToken { get; set; }
+
+    /// <summary>Silver kept in the portable storage.</summary>
+    public int StoreMoney { get; set; }
+
+    /// <summary>Slots of the bag.</summary>
+    public int BagNum { get; set; } = DefaultBagNum;
+
+    /// <summary>Slots of the bag of a new role.</summary>
+    public const int DefaultBagNum = 50;
 }

@@ -127,6 +127,49 @@ public static class SandboxStoreSchema
                 PRIMARY KEY (role_id, kind, award_id, day)
             );
             """),
+        new(7, "goods and money", """
+            ALTER TABLE roles ADD COLUMN money INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE roles ADD COLUMN bound_money INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE roles ADD COLUMN token INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE roles ADD COLUMN bound_token INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE roles ADD COLUMN store_money INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE roles ADD COLUMN bag_num INTEGER NOT NULL DEFAULT 50;
+            CREATE TABLE goods (
+                goods_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL REFERENCES roles (role_id),
+                goods_id INTEGER NOT NULL,
+                using_slot INTEGER NOT NULL,
+                forge_level INTEGER NOT NULL,
+                start_time TEXT NOT NULL,
+                end_time TEXT NOT NULL,
+                site INTEGER NOT NULL,
+                props TEXT NOT NULL,
+                gcount INTEGER NOT NULL,
+                binding INTEGER NOT NULL,
+                bag_index INTEGER NOT NULL,
+                strong INTEGER NOT NULL,
+                series INTEGER NOT NULL
+            );
+            CREATE INDEX goods_role ON goods (role_id, goods_db_id);
+            """),
+        new(8, "tasks", """
+            CREATE TABLE tasks (
+                task_db_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                role_id INTEGER NOT NULL REFERENCES roles (role_id),
+                task_id INTEGER NOT NULL,
+                value1 INTEGER NOT NULL,
+                value2 INTEGER NOT NULL,
+                focus INTEGER NOT NULL,
+                added_at INTEGER NOT NULL
+            );
+            CREATE INDEX tasks_role ON tasks (role_id, task_db_id);
+            CREATE TABLE quest_lines (
+                role_id INTEGER NOT NULL REFERENCES roles (role_id),
+                task_class INTEGER NOT NULL,
+                cur_task_index INTEGER NOT NULL,
+                PRIMARY KEY (role_id, task_class)
+            );
+            """),
         new(9, "role sheets", """
             CREATE TABLE role_sheets (
                 role_id INTEGER PRIMARY KEY REFERENCES roles (role_id),

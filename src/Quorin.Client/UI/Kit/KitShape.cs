@@ -20,4 +20,7 @@ public enum KitShape
 
     /// <summary>A rhombus.</summary>
     Diamond,
+
+    /// <summary>A coin: a disc with a thin ring inside its edge.</summary>
+    Coin,
 }

@@ -65,6 +65,7 @@ public static class KitShapes
         KitShape.Padlock => InPadlock(u, v) ? 1f : 0f,
         KitShape.NoEntry => InNoEntry(u, v) ? 1f : 0f,
         KitShape.Diamond => MathF.Abs(u - 0.5f) + MathF.Abs(v - 0.5f) <= 0.46f ? 1f : 0f,
+        KitShape.Coin => InCoin(u, v) ? 1f : 0f,
         _ => 0f,
     };
 
@@ -117,6 +118,15 @@ public static class KitShapes
         // The bar runs from top left to bottom right, inside the ring.
         var bar = distance < 0.36f && MathF.Abs(dx - dy) / MathF.Sqrt(2f) <= 0.07f;
         return ring || bar;
+    }
+
+    // A disc of radius 0.46 with a ring cut out between 0.31 and 0.36, so the rim reads as a coin's.
+    private static bool InCoin(float u, float v)
+    {
+        var dx = u - 0.5f;
+        var dy = v - 0.5f;
+        var distance = MathF.Sqrt((dx * dx) + (dy * dy));
+        return distance <= 0.46f && (distance < 0.31f || distance > 0.36f);
     }
 
     // Strongest at the square's edge, fading to nothing under a quarter of the way in.

@@ -27,6 +27,9 @@ public sealed class UIHintItemText : UIElement
         : base(new HorizontalStackPanel
         {
             Spacing = 10,
+            // Placed by its top left corner; stretched, its fill would cover the screen from there on.
+            HorizontalAlignment = HorizontalAlignment.Left,
+            VerticalAlignment = VerticalAlignment.Top,
             Left = 510,
             Top = 430,
             Background = new SolidBrush(UISkin.NoticeFill),

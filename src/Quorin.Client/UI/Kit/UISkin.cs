@@ -88,6 +88,28 @@ public static class UISkin
         return bar;
     }
 
+    /// <summary>
+    /// A vertical scroll view of <paramref name="content"/>, <paramref name="width"/> wide (0: as wide
+    /// as its content) by <paramref name="height"/>. A host without a graphics device has no scroll bar
+    /// style: the view then scrolls without bars.
+    /// </summary>
+    public static ScrollViewer ScrollView(Widget content, int width, int height)
+    {
+        var styled = Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Stylesheet.DefaultStyleName) == true;
+        var view = new ScrollViewer(styled ? Stylesheet.DefaultStyleName : null)
+        {
+            Content = content,
+            Height = height,
+            ShowHorizontalScrollBar = false,
+        };
+        if (width > 0)
+        {
+            view.Width = width;
+        }
+
+        return view;
+    }
+
     /// <summary>A rich-text label in the body style.</summary>
     public static RichTextLabel RichText(string text = "", float size = BodyFontSize, Color? color = null, bool wrap = false) => new()
     {

@@ -46,15 +46,15 @@ public sealed partial class PlayZone
     private static void ModGoods(ModGoodsTypes kind, GoodsData item, int slot, int site, int count, int bagIndex, string extra) =>
         SafeInvoke.Send(game => game.SpriteModGoods((int)kind, item.Id, item.GoodsID, slot, site, count, bagIndex, extra));
 
-    private void BindUIBag(UIElement bag)
+    private void BindUIBag(UIBag bag)
     {
-        WindowActions.Bind(bag, "Use", (Action<GoodsData>)BagUse);
-        WindowActions.Bind(bag, "Equip", (Action<GoodsData>)BagEquip);
-        WindowActions.Bind(bag, "ThrowAway", (Action<GoodsData>)BagThrowAway);
-        WindowActions.Bind(bag, "OpenMyselfShop", (Action)OpenMyselfShop);
-        WindowActions.Bind(bag, "Split", (Action<GoodsData, int>)BagSplit);
-        WindowActions.Bind(bag, "Sort", (Action)BagSort);
-        WindowActions.Bind(bag, "Advertise", (Action<GoodsData>)AdvertiseItem);
+        bag.Use = BagUse;
+        bag.Equip = BagEquip;
+        bag.ThrowAway = BagThrowAway;
+        bag.OpenMyselfShop = OpenMyselfShop;
+        bag.Split = BagSplit;
+        bag.Sort = BagSort;
+        bag.Advertise = AdvertiseItem;
     }
 
     /// <summary>The bag's "Sử dụng".</summary>

@@ -80,8 +80,8 @@ public sealed partial class PlayZone
     /// </summary>
     public void InitManagers()
     {
-        LogMissing("UIBagManager");
-        LogMissing("UIMoneyManager");
+        UIBagManager.NewInstance();
+        UIMoneyManager.NewInstance();
         AddManager<QNBackgroundWorkManager>(QNBackgroundWorkManager.Instance);
         LogMissing("QNAutoFightManager");
         AddManager<QNStoryBoard>(QNStoryBoard.Instance);

@@ -23,7 +23,7 @@ public sealed partial class PlayZone
 
     public UIAutoFight? UIAutoFight => Window<UIAutoFight>(MainGameFolder + nameof(UIAutoFight));
 
-    public UIElement? UIBag => Window<UIElement>(MainGameFolder + nameof(UIBag));
+    public UIBag? UIBag => Window<UIBag>(MainGameFolder + nameof(UIBag));
 
     public UIElement? UIBrowsePlayer => Window<UIElement>(MainGameFolder + nameof(UIBrowsePlayer));
 
@@ -138,7 +138,7 @@ public sealed partial class PlayZone
 
     public void CloseUIAutoFight() => CloseWindow(MainGameFolder + nameof(UIAutoFight));
 
-    public void ShowUIBag() => OpenWindow<UIElement>(MainGameFolder + nameof(UIBag), HideUIBag, BindUIBag);
+    public void ShowUIBag() => OpenWindow<UIBag>(MainGameFolder + nameof(UIBag), HideUIBag, BindUIBag);
 
     public void HideUIBag() => CloseWindow(MainGameFolder + nameof(UIBag));
 

@@ -126,22 +126,7 @@ internal static class WindowWidgets
     /// content) by <paramref name="height"/>. A host without a graphics device has no scroll bar
     /// style: the view then scrolls without bars.
     /// </summary>
-    public static ScrollViewer ScrollView(Widget content, int width, int height)
-    {
-        var styled = Myra.Graphics2D.UI.Styles.Stylesheet.Current?.ScrollViewerStyles.ContainsKey(Myra.Graphics2D.UI.Styles.Stylesheet.DefaultStyleName) == true;
-        var view = new ScrollViewer(styled ? Myra.Graphics2D.UI.Styles.Stylesheet.DefaultStyleName : null)
-        {
-            Content = content,
-            Height = height,
-            ShowHorizontalScrollBar = false,
-        };
-        if (width > 0)
-        {
-            view.Width = width;
-        }
-
-        return view;
-    }
+    public static ScrollViewer ScrollView(Widget content, int width, int height) => UISkin.ScrollView(content, width, height);
 
     /// <summary>A one-line text field.</summary>
     public static TextBox TextField(int width, string text = "", string hint = "")

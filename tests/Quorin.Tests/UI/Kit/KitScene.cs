@@ -53,6 +53,8 @@ internal sealed class KitScene : IDisposable
         UIBottomTextManager.ClearInstance();
         UIHintItemManager.ClearInstance();
         UIRoleAvartaManager.ClearInstance();
+        UIBagManager.ClearInstance();
+        UIMoneyManager.ClearInstance();
         UIKitSeams.Reset();
         Stylesheet.Current = null;
         FontLibrary.Default = _previousFonts;

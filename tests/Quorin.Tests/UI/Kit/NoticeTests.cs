@@ -205,6 +205,8 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal("SL: 5", first.UIText_ItemQuantity.Text);
         Assert.Equal("<color=#ffd36b>Vật phẩm 7</color>", first.UIText_ItemName.Text);
         Assert.Equal("Icon_7", first.UIImage_ItemIcon.SpriteName);
+        // Its fill covers only the hint, not the screen from its corner on.
+        Assert.Equal((Myra.Graphics2D.UI.HorizontalAlignment.Left, Myra.Graphics2D.UI.VerticalAlignment.Top), (first.Root.HorizontalAlignment, first.Root.VerticalAlignment));
 
         QNGlobal.HintNewGoodsText(new GoodsData { GoodsID = 7 }, 1);
         _kit.StepSeconds(UIHintItemManager.HintDelayEach);

@@ -65,17 +65,42 @@ internal sealed class SandboxPlay : IAsyncDisposable
     }
 
     /// <summary>
-    /// Starts the login conversation of the role list with the game server on <paramref name="port"/>:
-    /// a new role (or the role <paramref name="roleID"/>), then the entry into the game, after which
-    /// <paramref name="entered"/> runs.
+    /// The headless client of <paramref name="play"/> entering the world of <paramref name="server"/>:
+    /// login, a new role "Lý Bạch" of <paramref name="faction"/>, the entry and the start of play.
     /// </summary>
-    public static void StartEntry(TCPGame game, int port, int? roleID, Action entered)
+    public static void Enter(PlayFixture play, SandboxGameServer server, int faction = 1)
+    {
+        var enteredMap = false;
+        void Watch(SandboxGameSession session, SandboxClientCommand command) => enteredMap |= command.CmdID == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP;
+        server.Commands.Received += Watch;
+        try
+        {
+            GameConnectionServices.Current = new ClientConnectionServices();
+            var entered = false;
+            StartEntry(play.Game, server.Port, null, () => entered = true, faction);
+            play.Host.StepUntil(() => entered, "the game entry");
+
+            play.Enter();
+            play.Host.StepUntil(() => Global.Data!.PlayGame && enteredMap, "play to start");
+        }
+        finally
+        {
+            server.Commands.Received -= Watch;
+        }
+    }
+
+    /// <summary>
+    /// Starts the login conversation of the role list with the game server on <paramref name="port"/>:
+    /// a new role of <paramref name="faction"/> (or the role <paramref name="roleID"/>), then the entry
+    /// into the game, after which <paramref name="entered"/> runs.
+    /// </summary>
+    public static void StartEntry(TCPGame game, int port, int? roleID, Action entered, int faction = 1)
     {
         QNGlobal.DeviceModel = "Quorin:PC";
         Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = port };
         var account = game.CurrentSession;
         (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = (UserID, "hoang_an", "token", roleID ?? 0, null);
-        PreGameTCPCmdHandler.SocketSuccess = roleID is null ? () => game.CreateRole(0, 1, RoleName, 1, 0) : game.InitPlayGame;
+        PreGameTCPCmdHandler.SocketSuccess = roleID is null ? () => game.CreateRole(0, faction, RoleName, 1, 0) : game.InitPlayGame;
         PreGameTCPCmdHandler.GameCommand = e =>
         {
             if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)

@@ -45,7 +45,6 @@ public sealed class WindowBindingTests : IAsyncLifetime
     // Stand-in class of each template of another build the table presses.
     private static readonly Dictionary<string, Func<UIElement>> StandIns = new()
     {
-        ["MainGame/UIBag"] = () => new StandInWindows.Plain(),
         ["MainGame/UIOuterwear"] = () => new StandInWindows.Plain(),
         ["MainGame/UIHorseEquip"] = () => new StandInWindows.Plain(),
         ["MainGame/RoleInfo/UIRoleInfo"] = () => new StandInWindows.Plain(),

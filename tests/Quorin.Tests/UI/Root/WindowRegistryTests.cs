@@ -156,15 +156,15 @@ public sealed class WindowRegistryTests : IDisposable
     {
         var root = play.Enter();
 
-        root.ShowUIBag();
-        root.ShowUIBag();
+        root.OpenUIHorseEquip();
+        root.OpenUIHorseEquip();
         root.OpenUIGuild(new GuildInfomation());
-        root.HideUIBag();
+        root.CloseUIHorseEquip();
 
-        Assert.Null(root.UIBag);
+        Assert.Null(root.UIHorseEquip);
         Assert.Null(root.UIGuild);
         Assert.Empty(root.OpenWindowTemplates);
-        Assert.Single(play.Log, l => l.Text == "UIBag is not in this build; skipped.");
+        Assert.Single(play.Log, l => l.Text == "UIHorseEquip is not in this build; skipped.");
         Assert.Single(play.Log, l => l.Text == "UIGuild is not in this build; skipped.");
     }
 
@@ -172,23 +172,22 @@ public sealed class WindowRegistryTests : IDisposable
     public void A_window_class_that_lands_later_opens_with_its_data_and_its_actions_bound_by_name_and_a_misfit_is_named_once()
     {
         Register("MainGame/Guild/UIGuild");
-        Register("MainGame/UIBag");
+        Register("MainGame/UIHorseEquip");
         var root = play.Enter();
         var guild = new GuildInfomation { MoneyStore = 1200 };
 
         root.OpenUIGuild(guild);
-        root.ShowUIBag();
+        root.OpenUIHorseEquip();
         var window = (TestWindow)root.UIGuild!;
 
         Assert.Same(guild, window.Data);
         Assert.NotNull(window.LeaveGuild);
         Assert.NotNull(window.SetProfit);
-        Assert.NotNull(((TestWindow)root.UIBag!).Use);
+        Assert.NotNull(((TestWindow)root.UIHorseEquip!).Advertise);
 
-        // The test window's Split takes no count: left unbound, said once; its missing actions too.
-        Assert.Null(((TestWindow)root.UIBag!).Split);
-        Assert.Single(play.Log, l => l.Text == "TestWindow.Split with other parameters is not in this build; skipped.");
-        Assert.Single(play.Log, l => l.Text == "TestWindow.ThrowAway is not in this build; skipped.");
+        // The test window's Unequip takes no item: left unbound, said once.
+        Assert.Null(((TestWindow)root.UIHorseEquip!).Unequip);
+        Assert.Single(play.Log, l => l.Text == "TestWindow.Unequip with other parameters is not in this build; skipped.");
         window.Close!();
         Assert.Null(root.UIGuild);
     }
@@ -257,9 +256,9 @@ public sealed class WindowRegistryTests : IDisposable
 
         public object? Data { get; set; }
 
-        public Action<GoodsData>? Use { get; set; }
+        public Action<GoodsData>? Advertise { get; set; }
 
-        public Action<GoodsData>? Split { get; set; }
+        public Action? Unequip { get; set; }
 
         public Action? LeaveGuild { get; set; }
 

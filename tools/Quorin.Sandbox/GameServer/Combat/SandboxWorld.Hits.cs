@@ -109,6 +109,7 @@ public sealed partial class SandboxWorld
             {
                 KillMonster(state, target);
                 AwardKill(caster, target);
+                CountKill(caster, target);
             }
             else if (target.Alive)
             {

@@ -1,37 +1,27 @@
-using Quorin.Network;
-using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.Chat;
+using Quorin.Sandbox.GameServer.Items;
+using Quorin.Sandbox.GameServer.World;
 
 namespace Quorin.Sandbox.GameServer.Mail;
 
 /// <summary>
-/// Items the server hands a role (mail attachments, welfare awards): one goods-added record (130) to
-/// its client, bound, marked new. The bag is not kept by the sandbox yet, so the item lasts as long
-/// as the client holds it; each gets a database number of its own.
+/// Items the server hands a role as a reward (welfare awards): bound, into its bag (130 or 131,
+/// marked new). A bag that cannot take them gets the notice "Túi đã đầy!" and the reward is not given.
 /// </summary>
 internal static class SandboxGifts
 {
-    private const int FirstGoodsDbID = 900_000;
+    public const string BagFullText = "Túi đã đầy!";
 
-    private static int nextGoodsDbID = FirstGoodsDbID;
-
-    public static void Give(SandboxGameSession session, int roleID, int goodsID, int count)
+    public static void Give(SandboxWorld world, SandboxGameSession session, int goodsID, int count)
     {
         if (goodsID <= 0 || count <= 0)
         {
             return;
         }
 
-        session.SendRecord((int)TCPGameServerCmds.CMD_SPR_ADD_GOODS, new AddGoodsData
+        if (!world.Award(session, [new SandboxGoodsSeed(goodsID, count, Binding: 1)]))
         {
-            RoleID = roleID,
-            ID = Interlocked.Increment(ref nextGoodsDbID),
-            GoodsID = goodsID,
-            GoodsNum = count,
-            Binding = 1,
-            Site = 0,
-            NewHint = 1,
-            BagIndex = -1,
-            Using = -1,
-        });
+            SandboxChat.Notice(session, BagFullText);
+        }
     }
 }

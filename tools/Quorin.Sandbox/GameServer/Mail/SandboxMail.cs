@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorin.Network;
 using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.Items;
 using Quorin.Sandbox.GameServer.World;
 
 namespace Quorin.Sandbox.GameServer.Mail;
@@ -28,6 +29,7 @@ public sealed class SandboxMail
     public const int AttachmentLeft = -101;
     public const int NotYourMail = -115;
     public const int NothingAttached = -120;
+    public const int BagFull = -125;
 
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
@@ -120,8 +122,16 @@ public sealed class SandboxMail
             : Done;
         if (result == Done)
         {
-            mails.MarkFetched(mailID);
-            SandboxGifts.Give(session, role.RoleID, letter!.GoodsID, letter.GoodsCount);
+            // The attachment goes into the bag and purse whole, or stays on the letter.
+            var goods = letter!.GoodsID > 0 && letter.GoodsCount > 0 ? [new SandboxGoodsSeed(letter.GoodsID, letter.GoodsCount, Binding: 1)] : Array.Empty<SandboxGoodsSeed>();
+            if (world.Award(session, goods, letter.BoundMoney, letter.BoundToken))
+            {
+                mails.MarkFetched(mailID);
+            }
+            else
+            {
+                result = BagFull;
+            }
         }
 
         session.SendText((int)TCPGameServerCmds.CMD_SPR_FETCHMAILGOODS, WorldText.Fields(result, role.RoleID, mailID));

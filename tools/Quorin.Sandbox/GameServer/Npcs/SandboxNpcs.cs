@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorin.Network;
 using Quorin.Network.Records;
-using Quorin.Sandbox.GameServer.Chat;
 using Quorin.Sandbox.GameServer.World;
 
 namespace Quorin.Sandbox.GameServer.Npcs;
@@ -9,8 +8,8 @@ namespace Quorin.Sandbox.GameServer.Npcs;
 /// <summary>
 /// Talking to NPCs (50004): a role standing within <see cref="TalkReach"/> of an NPC that sells gets
 /// its shop (50032); any other NPC answers with a dialog (50005) whose choices (50006) lead to its
-/// news or end the talk (50033). Buying and selling in a shop (128, 129) are refused with a notice,
-/// since the sandbox keeps no bag or silver yet.
+/// news or end the talk (50033). Either way the talk counts for the role's quests that end with that
+/// NPC. Buying and selling (128, 129) are the shops' rules of the world (GameServer/Items).
 /// </summary>
 public sealed class SandboxNpcs
 {
@@ -26,7 +25,6 @@ public sealed class SandboxNpcs
     public const string AskNewsCaption = "Hỏi chuyện";
     public const string GoodbyeCaption = "Tạm biệt";
     public const string GreetingFormat = "<color=#ffd36b>{0}</color>: Chào hiệp khách! {1}";
-    public const string TradeRefusedText = "Máy chủ thử nghiệm chưa giữ túi đồ và bạc, chưa thể mua bán.";
 
     // What each sample NPC says (template code: greeting, news); others say the plain greeting.
     private static readonly Dictionary<int, (string Greeting, string News)> Talks = new()
@@ -53,11 +51,7 @@ public sealed class SandboxNpcs
     {
         commands.Register((int)TCPGameServerCmds.CMD_QN_CLICKON_NPC, Click);
         commands.Register((int)TCPGameServerCmds.CMD_QN_C2G_NPCDIALOG, Answer);
-        commands.Register((int)TCPGameServerCmds.CMD_SPR_NPC_BUY, RefuseTrade);
-        commands.Register((int)TCPGameServerCmds.CMD_SPR_NPC_SALEOUT, RefuseTrade);
     }
-
-    private static void RefuseTrade(SandboxGameSession session, SandboxClientCommand command) => SandboxChat.Notice(session, TradeRefusedText);
 
     // "npc": its shop, else its greeting.
     private void Click(SandboxGameSession session, SandboxClientCommand command)
@@ -68,6 +62,7 @@ public sealed class SandboxNpcs
             return;
         }
 
+        world.TalkedTo(session, npc);
         if (shops.ShopOf(npc.Code) is { } shop)
         {
             session.SendRecord((int)TCPGameServerCmds.CMD_QN_C2G_OPENSHOP, shops.Tab(shop));

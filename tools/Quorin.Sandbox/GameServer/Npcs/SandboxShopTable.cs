@@ -1,20 +1,19 @@
 using System.Collections.Concurrent;
 using System.Xml.Linq;
 using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.Items;
 using Quorin.Sandbox.GameServer.World;
 
 namespace Quorin.Sandbox.GameServer.Npcs;
 
 /// <summary>
 /// The sample NPCs' shops ("config/Assets/Config/NpcShop.xml": each shop with its NPC template code,
-/// name, currency and goods) priced from the item tables (every "Item" of "config/Assets/Config/Items"
-/// with its "Price"). A shop whose goods the item tables lack leaves those goods out; what does not
+/// name, currency and goods) priced from the item tables (<see cref="SandboxItemTable"/>). A shop whose goods the item tables lack leaves those goods out; what does not
 /// read is named in <see cref="Problems"/>. Tables are read once per content folder.
 /// </summary>
 public sealed class SandboxShopTable
 {
     public const string ShopDocument = "NpcShop.xml";
-    public const string ItemsFolder = "Items";
 
     private static readonly ConcurrentDictionary<string, Lazy<SandboxShopTable>> Cache = new(StringComparer.Ordinal);
 
@@ -26,6 +25,13 @@ public sealed class SandboxShopTable
         Prices = prices;
         Problems = problems;
     }
+
+    /// <summary>The shop of that number, or null.</summary>
+    public Shop? ByID(int shopID) => byNpcCode.Values.FirstOrDefault(shop => shop.ID == shopID);
+
+    /// <summary>The good an article number of a shop names (articles are numbered from 1 in the shop's order), or null.</summary>
+    public static (int ItemID, int Bind)? Article(Shop shop, int articleID) =>
+        shop is not null && articleID >= 1 && articleID <= shop.Goods.Count ? shop.Goods[articleID - 1] : null;
 
     public static SandboxShopTable Empty { get; } = new([], new Dictionary<int, int>(), []);
 
@@ -64,23 +70,7 @@ public sealed class SandboxShopTable
     {
         var problems = new List<string>();
         var config = Path.Combine(content, SandboxMapCatalog.ConfigFolder);
-        var prices = new Dictionary<int, int>();
-        var items = Path.Combine(config, ItemsFolder);
-        foreach (var file in Directory.Exists(items) ? Directory.EnumerateFiles(items, "*.xml", SearchOption.AllDirectories).Order(StringComparer.Ordinal) : Enumerable.Empty<string>())
-        {
-            try
-            {
-                foreach (var item in SandboxContentXml.Load(file).Descendants("Item"))
-                {
-                    prices[SandboxContentXml.Int(item, "ItemID")] = SandboxContentXml.Int(item, "Price", 0);
-                }
-            }
-            catch (Exception exception) when (exception is IOException or InvalidDataException or System.Xml.XmlException or UnauthorizedAccessException)
-            {
-                problems.Add($"{Path.GetFileName(file)}: {exception.Message}");
-            }
-        }
-
+        var prices = SandboxItemTable.Load(content).Items.Values.ToDictionary(item => item.ItemID, item => item.Price);
         var shops = new Dictionary<int, Shop>();
         try
         {

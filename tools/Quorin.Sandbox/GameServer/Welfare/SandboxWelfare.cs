@@ -213,7 +213,7 @@ public sealed class SandboxWelfare
         }
 
         var award = Draw(next.Roll.Select(a => (a.ItemID, a.Number, a.Rate)));
-        SandboxGifts.Give(session, role.RoleID, award.ItemID, award.Count);
+        SandboxGifts.Give(world, session, award.ItemID, award.Count);
         session.SendText((int)TCPGameServerCmds.CMD_SPR_GETEVERYDAYONLINEAWARDGIFT, WorldText.Fields(role.RoleID, Taken, step, step) + ":" + Gift(award.ItemID, award.Count));
     }
 
@@ -228,7 +228,7 @@ public sealed class SandboxWelfare
         }
 
         var award = Draw(next.Roll.Select(a => (a.ItemID, a.Number, a.Rate)));
-        SandboxGifts.Give(session, role.RoleID, award.ItemID, award.Count);
+        SandboxGifts.Give(world, session, award.ItemID, award.Count);
         session.SendText((int)TCPGameServerCmds.CMD_SPR_GETEVERYDAYSERIESLOGINAWARDGIFT, WorldText.Fields(role.RoleID, Taken, step, step) + ":" + Gift(award.ItemID, award.Count));
     }
 
@@ -241,7 +241,7 @@ public sealed class SandboxWelfare
             : Taken;
         if (result == Taken)
         {
-            SandboxGifts.Give(session, role.RoleID, gift.ItemID, gift.Count);
+            SandboxGifts.Give(world, session, gift.ItemID, gift.Count);
         }
 
         session.SendText((int)TCPGameServerCmds.CMD_SPR_GETTOTALLOGINAWARD, WorldText.Fields(role.RoleID, giftID, result));
@@ -256,7 +256,7 @@ public sealed class SandboxWelfare
             : Taken;
         if (result == Taken)
         {
-            SandboxGifts.Give(session, role.RoleID, gift.ItemID, gift.Count);
+            SandboxGifts.Give(world, session, gift.ItemID, gift.Count);
         }
 
         session.SendText((int)TCPGameServerCmds.CMD_SPR_GETUPLEVELGIFTAWARD, WorldText.Fields(result, giftID));

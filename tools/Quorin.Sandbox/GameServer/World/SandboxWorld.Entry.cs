@@ -50,7 +50,12 @@ public sealed partial class SandboxWorld
             }
 
             Settle(role);
-            var player = new WorldPlayer(session, role);
+            var player = new WorldPlayer(session, role)
+            {
+                Goods = goodsStore.GoodsOf(roleID),
+                Tasks = taskStore.TasksOf(roleID),
+                QuestLines = taskStore.LinesOf(roleID),
+            };
             players[session.Id] = player;
             Admitted?.Invoke(session, role);
             return role;
@@ -87,6 +92,7 @@ public sealed partial class SandboxWorld
 
             TeamOnPlace(player);
             UpdateViews(state);
+            GiveFirstTasks(player);
             if (forced is not null)
             {
                 TellAround(state, player, TCPGameServerCmds.CMD_SPR_CHGPKMODE, WorldText.Fields(player.Role.RoleID, player.Role.PKMode, player.Role.Camp));

@@ -6,7 +6,7 @@ using Quorin.Sandbox.GameServer.Chat;
 namespace Quorin.Sandbox.GameServer.World;
 
 // The world's own population: monsters from the maps' spawn lists, the roles the sandbox walks (who
-// say a line now and then) and the goods packs on the ground.
+// say a line now and then), the traders it keeps standing and the goods packs on the ground.
 public sealed partial class SandboxWorld
 {
     /// <summary>Tries at finding a walkable place to wander to before a monster stands another while.</summary>
@@ -90,6 +90,20 @@ public sealed partial class SandboxWorld
             {
                 NextLineAt = Random(rules.WalkerLineMinMilliseconds / 4, rules.WalkerLineMaxMilliseconds / 2),
             });
+        }
+
+        var traderNumber = 0;
+        foreach (var seed in rules.Items.Traders)
+        {
+            if (!maps.TryGetValue(seed.MapCode, out var state) || !state.Map.Grid.IsWalkable(seed.X, seed.Y))
+            {
+                logger.LogWarning("The trader {Name} does not stand on walkable ground of a map in play; left out.", seed.Name);
+                continue;
+            }
+
+            var trader = new WorldTrader(++traderNumber, seed);
+            Stock(trader);
+            state.Traders.Add(trader);
         }
 
         foreach (var seed in rules.GoodsPacks)

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
+using Quorin.Sandbox.GameServer.Items;
+using Quorin.Sandbox.GameServer.Npcs;
+using Quorin.Sandbox.GameServer.Tasks;
 
 namespace Quorin.Sandbox.GameServer.World;
 
@@ -28,6 +31,8 @@ public sealed partial class SandboxWorld
     private readonly ILogger logger;
     private readonly Dictionary<int, WorldMapState> maps = [];
     private readonly Dictionary<int, WorldPlayer> players = [];
+    private readonly SandboxGoodsStore goodsStore;
+    private readonly SandboxTaskStore taskStore;
     private int nextGoodsPackID;
 
     internal SandboxWorld(SandboxGameServerOptions options, SandboxAccounts accounts, Random random, ILogger logger)
@@ -37,6 +42,8 @@ public sealed partial class SandboxWorld
         this.accounts = accounts;
         this.random = random;
         this.logger = logger;
+        goodsStore = new SandboxGoodsStore(accounts.Store);
+        taskStore = new SandboxTaskStore(accounts.Store);
         var folder = rules.ContentFolder ?? SandboxMapCatalog.FindContentFolder();
         Catalog = folder is null ? SandboxMapCatalog.Empty : SandboxMapCatalog.Load(folder);
         if (folder is null)
@@ -45,7 +52,10 @@ public sealed partial class SandboxWorld
         }
 
         Skills = folder is null ? Combat.SandboxSkillTable.Empty : Combat.SandboxSkillTable.Load(folder);
-        foreach (var problem in Catalog.Problems.Concat(Skills.Problems))
+        Items = folder is null ? SandboxItemTable.Empty : SandboxItemTable.Load(folder);
+        Quests = folder is null ? SandboxTaskTable.Empty : SandboxTaskTable.Load(folder);
+        Shops = folder is null ? SandboxShopTable.Empty : SandboxShopTable.Load(folder);
+        foreach (var problem in Catalog.Problems.Concat(Skills.Problems).Concat(Items.Problems).Concat(Quests.Problems).Concat(Shops.Problems))
         {
             logger.LogWarning("Content: {Problem}", problem);
         }
@@ -175,6 +185,8 @@ public sealed partial class SandboxWorld
 
         return state;
     }
+
+    private static void Notice(SandboxGameSession session, string text) => Chat.SandboxChat.Notice(session, text);
 
     private int Random(int minInclusive, int maxExclusive) => random.Next(minInclusive, Math.Max(minInclusive + 1, maxExclusive));
 

@@ -1,4 +1,5 @@
 using Quorin.Sandbox.GameServer.Combat;
+using Quorin.Sandbox.GameServer.Items;
 using Quorin.Sandbox.GameServer.Roles;
 
 namespace Quorin.Sandbox.GameServer.World;
@@ -49,6 +50,9 @@ public sealed class SandboxWorldOptions
 
     /// <summary>The rules of fights that the sample tables do not give.</summary>
     public SandboxCombatOptions Combat { get; set; } = new();
+
+    /// <summary>The rules of goods, money, shops, trade and stalls that the tables do not give.</summary>
+    public SandboxItemOptions Items { get; set; } = new();
 
     /// <summary>The rules of teams, duels, rankings and the player search.</summary>
     public Players.SandboxPlayersOptions Players { get; set; } = new();

@@ -19,9 +19,11 @@ internal sealed class WorldMapState
 
     public Dictionary<int, WorldGoodsPack> GoodsPacks { get; } = [];
 
+    public List<WorldTrader> Traders { get; } = [];
+
     public List<WorldPlayer> Players { get; } = [];
 
-    /// <summary>Everything on the map a role may see, in a fixed order: NPCs, monsters, goods packs, walkers, players.</summary>
+    /// <summary>Everything on the map a role may see, in a fixed order: NPCs, monsters, goods packs, walkers, traders, players.</summary>
     public IEnumerable<WorldObject> Objects()
     {
         foreach (var npc in Npcs)
@@ -42,6 +44,11 @@ internal sealed class WorldMapState
         foreach (var walker in Walkers)
         {
             yield return walker;
+        }
+
+        foreach (var trader in Traders)
+        {
+            yield return trader;
         }
 
         foreach (var player in Players)

@@ -1,3 +1,6 @@
+using Quorin.Network.Records;
+using Quorin.Sandbox.GameServer.Items;
+
 namespace Quorin.Sandbox.GameServer.World;
 
 /// <summary>
@@ -28,6 +31,21 @@ internal sealed class WorldPlayer : WorldRoleObject
 
     /// <summary>Milliseconds of play not yet turned into regained inner power.</summary>
     public long ManaMilliseconds { get; set; }
+
+    /// <summary>Every item the role owns (bag, worn, portable storage), as the store keeps them.</summary>
+    public List<GoodsData> Goods { get; init; } = [];
+
+    /// <summary>The quests the role is doing.</summary>
+    public List<TaskData> Tasks { get; init; } = [];
+
+    /// <summary>By quest line, the last quest completed.</summary>
+    public List<QuestInfo> QuestLines { get; init; } = [];
+
+    /// <summary>Items the role sold to shops this session, newest last, which it may buy back.</summary>
+    public List<GoodsData> SoldGoods { get; } = [];
+
+    /// <summary>The trade the role is in, or null.</summary>
+    public SandboxExchange? Exchange { get; set; }
 
     /// <summary>The role's character sheet, once the world read it.</summary>
     public Roles.SandboxRoleSheet? Sheet { get; set; }

@@ -15,6 +15,9 @@ internal abstract class WorldRoleObject : WorldWalkingObject
     /// <summary>The role's record; its position and facing are written from the mover when it is kept.</summary>
     public SandboxRole Role { get; }
 
+    /// <summary>The name of the stall the role keeps, or null.</summary>
+    public virtual string? StallName => null;
+
     /// <summary>The role's team (-1 none), kept by the world's team rules.</summary>
     public int TeamID { get; set; } = -1;
 
@@ -56,6 +59,7 @@ internal abstract class WorldRoleObject : WorldWalkingObject
         PKMode = Role.PKMode,
         PKValue = Role.PKValue,
         Camp = Role.Camp,
+        StallName = StallName,
     };
 
     protected override void AppearStanding(SandboxGameSession viewer, int mapCode) =>
