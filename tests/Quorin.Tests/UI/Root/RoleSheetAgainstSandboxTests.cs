@@ -2,11 +2,14 @@ using Quorin.Client;
 using Quorin.Client.Commands;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
+using Quorin.Client.UI.Windows;
 using Quorin.Client.UI.Windows.RoleInfo;
 using Quorin.Client.World;
 using Quorin.Network;
+using Quorin.Network.Records;
 using Quorin.Sandbox.Store;
 using Quorin.Tests.Engine.Platform;
+using Quorin.Tests.Items;
 using Quorin.Tests.Sandbox;
 using Xunit;
 
@@ -129,6 +132,44 @@ public sealed class RoleSheetAgainstSandboxTests
         sandbox.RunUntil(() => !seen.Data.IsShowSwing, "the second player's back ornament to be hidden");
         Assert.False(Global.Data.OtherRoles[other.RoleID].IsShowSwing);
         Assert.True(Global.Data.RoleData.IsShowSwing);
+    }
+
+    [Fact]
+    public async Task A_weapon_worn_from_the_bag_dresses_the_sheet_and_the_role_for_a_second_player_whose_own_weapon_the_player_sees_come_and_go()
+    {
+        const int Sword = 3102;
+        SampleItemTables.Load();
+        using var content = new SandboxTestContent([], []);
+        await using var sandbox = new SandboxPlay(configure: options => options.World.ContentFolder = content.Folder);
+        sandbox.Enter();
+        await using var others = WorldHarness.On(sandbox.Server, sandbox.Options);
+        var other = others.Enter("100002", "Đỗ Phủ");
+        sandbox.RunUntil(() => Global.Data!.GameScene!.FindSprite(other.RoleID)?.ComponentCharacter is Character { Data: not null }, "the second player in view");
+        var sheet = OpenSheet(sandbox);
+        other.TakeNew();
+        var role = Global.Data!.RoleData!;
+        var sword = role.GoodsDataList!.Single(g => g.GoodsID == Sword);
+
+        // Worn through the bag window's action and its question.
+        sandbox.Play.Root.ShowUIBag();
+        sandbox.Play.Frames(1);
+        sandbox.Play.Root.UIBag!.ItemActions(sword).Single(a => a.Text == ItemInfoButtons.Equip).Action();
+        sandbox.Play.Frames(1);
+        AnswerOK(sandbox.Play.Canvas);
+        sandbox.RunUntil(() => sheet.UIItemBox_Weapon.Data?.GoodsID == Sword, "the sword on the sheet");
+        Assert.Equal(Sword, sheet.DataMini!.WeaponID);
+        Assert.Equal(Sword, ((Character)Global.Data.Leader!.ComponentCharacter!).Data!.WeaponID);
+        var told = Assert.Single(other.TakeNew(), c => c.CmdID == (int)TCPGameServerCmds.CMD_SPR_CHGCODE).Record<ChangeEquipData>()!;
+        Assert.Equal((role.RoleID, -1, Sword, 3), (told.RoleID, told.Type, told.EquipGoodsData!.GoodsID, told.EquipGoodsData.Using));
+
+        // The second player's sword, put on and taken off, in the player's view of it.
+        var seen = (Character)Global.Data.GameScene!.FindSprite(other.RoleID)!.ComponentCharacter!;
+        var theirs = sandbox.Server.World.GoodsOf(other.RoleID)!.Single(g => g.GoodsID == Sword);
+        other.Send((int)TCPGameServerCmds.CMD_SPR_MOD_GOODS, $"{other.RoleID}:1:{theirs.Id}:{Sword}:3:0:1:-1:");
+        sandbox.RunUntil(() => seen.Data!.WeaponID == Sword, "the second player's sword seen");
+        other.Send((int)TCPGameServerCmds.CMD_SPR_MOD_GOODS, $"{other.RoleID}:2:{theirs.Id}:{Sword}:-1:0:1:-1:");
+        sandbox.RunUntil(() => seen.Data!.WeaponID != Sword, "the second player's sword gone");
+        Assert.Equal(Sword, sheet.DataMini.WeaponID);
     }
 
     private static UIRoleInfo OpenSheet(SandboxPlay sandbox)

@@ -360,8 +360,28 @@ public sealed partial class SandboxWorld
         }
     }
 
-    // The worn items' attributes, by symbol: none while the world keeps no worn items.
+    /// <summary>
+    /// A piece of the role's first set put on (<paramref name="item"/> at its place) or taken off
+    /// <paramref name="leftSlot"/>: the role and its viewers get 137, so that every view draws the new look.
+    /// </summary>
+    internal void AnnounceLook(WorldPlayer player, GoodsData item, int leftSlot = -1)
+    {
+        var slot = leftSlot >= 0 ? leftSlot : item.Using;
+        if (!player.Placed || !SandboxRoleLooks.Shows(slot))
+        {
+            return;
+        }
+
+        TellAround(StateOf(player.Role.MapCode), player, TCPGameServerCmds.CMD_SPR_CHGCODE, new ChangeEquipData
+        {
+            RoleID = player.Role.RoleID,
+            Type = leftSlot >= 0 ? leftSlot : -1,
+            EquipGoodsData = leftSlot >= 0 ? null : new GoodsData { Id = item.Id, GoodsID = item.GoodsID, Using = item.Using, Forge_level = item.Forge_level, Series = item.Series },
+        });
+    }
+
+    // The worn items' attributes, by symbol: none, as the sandbox's item table gives items no attributes.
     private static IEnumerable<(string Symbol, int Value)> WornAttributes(WorldPlayer player) => [];
 
-    private static bool WearsHorse(WorldPlayer player) => false;
+    private static bool WearsHorse(WorldPlayer player) => SandboxRoleLooks.WornAt(player, SandboxRoleLooks.HorseSlot) is not null;
 }
