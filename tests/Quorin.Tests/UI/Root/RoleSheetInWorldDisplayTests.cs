@@ -1,6 +1,7 @@
 using Quorin.Client;
 using Quorin.Client.Animation;
 using Quorin.Client.Commands;
+using Quorin.Client.Items;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Windows.RoleInfo;
 using Quorin.Client.World;
@@ -14,15 +15,20 @@ namespace Quorin.Tests.UI.Root;
 /// <summary>
 /// The character sheet in play against the sandbox on the sample content: the player stands in the
 /// bamboo forest beside the wild boar, fells it with one blow, rises a level (the level-up flash on
-/// the role) and opens the sheet, which shows the new level, free points and life.
+/// the role), puts on the sword of its bag and opens the sheet, which shows the new level, free
+/// points and life and the sword in its place and in the role's picture.
 /// The shots go under the test output's screenshots/quorin-play-windows.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
 public sealed class RoleSheetInWorldDisplayTests
 {
+    // The iron sword every new role carries, and where it is worn.
+    private const int Sword = 3102;
+    private const int WeaponSlot = 3;
+
     [Fact]
-    public async Task A_boar_felled_raises_a_level_with_its_flash_and_the_sheet_then_shows_the_new_level_points_and_life()
+    public async Task A_boar_felled_raises_a_level_with_its_flash_and_the_sheet_then_shows_the_new_level_points_life_and_the_sword_put_on()
     {
         await using var play = PlayInWindow.Start(OneBlowKills, BesideTheBoar);
         var path = Screenshots.Prepare(PlayWindowDisplayTests.ShotFolder, "role-sheet-after-level-up.png");
@@ -32,12 +38,14 @@ public sealed class RoleSheetInWorldDisplayTests
             .Then(_ => Global.Data!.RoleData!.Level == 2 && LeaderFlashes(), _ =>
             {
                 flashed = true;
-                QN_TCPHandler.SendGetRoleAttributes();
+                Wear(Sword, WeaponSlot);
             })
+            .Then(_ => Worn(Sword), _ => QN_TCPHandler.SendGetRoleAttributes())
             .Shoot(path, root => root.UIRoleInfo is UIRoleInfo { RoleAttributes.RemainPoint: 5 } sheet && sheet.UITab_Properties.UIText_RemainPoint.Text == "5" && sheet.UIImage_RolePreview.Sprite is not null, settleFrames: 20);
 
         Assert.True(flashed);
         var sheet = (UIRoleInfo)play.Root!.UIRoleInfo!;
+        Assert.Equal((Sword, Sword), (sheet.UIItemBox_Weapon.Data?.GoodsID, sheet.DataMini!.WeaponID));
         Assert.Equal(("2", "5", "120/120"), (sheet.UIText_RoleLevel.Text, sheet.UITab_Properties.UIText_RemainPoint.Text, sheet.UITab_Properties.UIText_HPText.Text));
         var kept = play.Server.World.SheetOf(Global.Data!.RoleData!.RoleID)!;
         Assert.Equal((5, 20L), (kept.RemainPoints, kept.Experience));
@@ -56,6 +64,15 @@ public sealed class RoleSheetInWorldDisplayTests
         Assert.True(LeaderFlashes(), "the flash still on the role when the frame was saved");
         Assert.True(new FileInfo(path).Length > 20_000);
     }
+
+    // A piece of the new role's bag put on at its place, as the bag's action asks.
+    private static void Wear(int goodsID, int slot)
+    {
+        var item = Global.Data!.RoleData!.GoodsDataList!.Single(g => g.GoodsID == goodsID);
+        SafeInvoke.Send(game => game.SpriteModGoods((int)ModGoodsTypes.EquipLoad, item.Id, item.GoodsID, slot, item.Site, 1, -1, string.Empty));
+    }
+
+    private static bool Worn(int goodsID) => Global.Data!.RoleData!.GoodsDataList!.Any(g => g.GoodsID == goodsID && g.Using >= 0);
 
     private static void Fell(int monsterID)
     {
