@@ -116,8 +116,7 @@ public sealed class RoleSheetAgainstSandboxTests
         await using var sandbox = new SandboxPlay();
         sandbox.Enter();
         await using var others = WorldHarness.On(sandbox.Server, sandbox.Options);
-        var other = others.Enter("100002", "Đỗ Phủ");
-        sandbox.RunUntil(() => Global.Data!.GameScene!.FindSprite(other.RoleID)?.ComponentCharacter is Character { Data: not null }, "the second player in view");
+        var other = SecondPlayerInView(sandbox, others);
         var sheet = OpenSheet(sandbox);
         other.TakeNew();
 
@@ -143,8 +142,7 @@ public sealed class RoleSheetAgainstSandboxTests
         await using var sandbox = new SandboxPlay(configure: options => options.World.ContentFolder = content.Folder);
         sandbox.Enter();
         await using var others = WorldHarness.On(sandbox.Server, sandbox.Options);
-        var other = others.Enter("100002", "Đỗ Phủ");
-        sandbox.RunUntil(() => Global.Data!.GameScene!.FindSprite(other.RoleID)?.ComponentCharacter is Character { Data: not null }, "the second player in view");
+        var other = SecondPlayerInView(sandbox, others);
         var sheet = OpenSheet(sandbox);
         other.TakeNew();
         var role = Global.Data!.RoleData!;
@@ -170,6 +168,14 @@ public sealed class RoleSheetAgainstSandboxTests
         other.Send((int)TCPGameServerCmds.CMD_SPR_MOD_GOODS, $"{other.RoleID}:2:{theirs.Id}:{Sword}:-1:0:1:-1:");
         sandbox.RunUntil(() => seen.Data!.WeaponID != Sword, "the second player's sword gone");
         Assert.Equal(Sword, sheet.DataMini.WeaponID);
+    }
+
+    // A second player entering beside the player, once the player's client draws it.
+    private static WorldClient SecondPlayerInView(SandboxPlay sandbox, WorldHarness others)
+    {
+        var other = others.Enter("100002", "Đỗ Phủ");
+        sandbox.RunUntil(() => Global.Data!.GameScene!.FindSprite(other.RoleID)?.ComponentCharacter is Character { Data: not null }, "the second player in view");
+        return other;
     }
 
     private static UIRoleInfo OpenSheet(SandboxPlay sandbox)
