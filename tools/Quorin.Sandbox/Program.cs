@@ -40,7 +40,7 @@ public static class Program
         using var store = SandboxStore.OpenFile(databasePath, fresh);
         Console.WriteLine((fresh ? "Starting from an empty database " : "Keeping accounts and roles in ") + databasePath);
         builder.Services.AddSingleton(protocol);
-        builder.Services.AddSingleton(new SandboxGameServerOptions { Port = gamePort });
+        builder.Services.AddSingleton(new SandboxGameServerOptions { Port = gamePort, Events = { Event = new() } });
         builder.Services.AddSingleton(services => new SandboxGameServer(
             services.GetRequiredService<SandboxGameServerOptions>(),
             protocol,

@@ -30,10 +30,7 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_UPDATE_PETLIST, NetBody.Record, "QN_TCPHandler.ReceiveUpdatePetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_GET_PLAYER_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPlayerPetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
-        t.Later(TCPGameServerCmds.CMD_QN_NEW_CARGO_CARRIAGE_TASK, NetBody.Record, "QN_TCPHandler.ReceiveTakeNewCargoCarriageTask");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_CARGO_CARRIAGE_TASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveUpdateCargoCarriageTaskState");
         t.Later(TCPGameServerCmds.CMD_OTHER_ROLE_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGetOtherPlayerEquipInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_TESTPACKET, NetBody.Text, "QN_TCPHandler.ReceiveTestFromServer");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_RENEW_SKILLLIST, NetBody.Record, "QNTCPSkillManager.ReceiveRenewSkillList");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveUseSkillResult");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveObjectUseSkill");
@@ -50,9 +47,7 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_OBJECTINVISIBLESTATECHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveObjectInvisibleStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_RESETSKILLCOOLDOWN, NetBody.Text, "QNTCPSkillManager.ReceiveResetSkillCooldown");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_ATTACKSPEEDCHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveTargetAttackSpeedChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_NOTIFICATIONTIP, NetBody.Record, "QN_TCPHandler.ReceiveShowNotificationTip");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_CHANGEACTION, NetBody.Record, "QNTCPSkillManager.ReceiveSpriteChangeAction");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_SHOWDEBUGOBJECTS, NetBody.Record, "QN_TCPHandler.ReceiveShowDebugObjects");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_NEWTRAP, NetBody.Record, "QNTCPSkillManager.ReceiveNewTrap");
         t.Later(TCPGameServerCmds.CMD_QN_SPR_DELTRAP, NetBody.Text, "QNTCPSkillManager.ReceiveDelTrap");
         t.Later(TCPGameServerCmds.CMD_QN_INVITETOTEAM, NetBody.Text, "QN_TCPHandler.ReceiveInviteToTeam");
@@ -70,8 +65,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_ASK_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveAskChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_START_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveBeginChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_CHALLENGE, NetBody.Text, "QN_TCPHandler.RecieveStopChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_OPEN_UI, NetBody.Record, "QN_TCPHandler.ReceiveOpenUI");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_CLOSE_UI, NetBody.Record, "QN_TCPHandler.ReceiveCloseUI");
         t.Later(TCPGameServerCmds.CMD_QN_EQUIP_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveEquipEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_COMPOSE_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveComposeCrystalStones");
         t.Later(TCPGameServerCmds.CMD_QN_SPLIT_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveSplitCrystalStones");
@@ -81,18 +74,13 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_LIFESKILL_LEVEL, NetBody.Text, "QN_TCPHandler.ReceiveUpdateLifeSkillLevel");
         t.Later(TCPGameServerCmds.CMD_QN_BEGIN_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveBeginCraft");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_FINISH_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveFinishCraft");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_MESSAGEBOX, NetBody.Record, "QN_TCPHandler.ReceiveMessageBox");
-        t.Later(TCPGameServerCmds.CMD_QN_EVENT_NOTIFICATION, NetBody.Record, "QN_TCPHandler.ReceiveEventNotification");
         t.Later(TCPGameServerCmds.CMD_QN_KILLSTREAK, NetBody.Record, "QN_TCPHandler.ReceiveStreakKill");
-        t.Later(TCPGameServerCmds.CMD_QN_EVENT_STATE, NetBody.Record, "QN_TCPHandler.ReceiveEventStateChange");
         t.Later(TCPGameServerCmds.CMD_QN_SONGJINBATTLE_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveSongJinRankingInfo");
         t.Later(TCPGameServerCmds.CMD_QN_BROWSE_PLAYER, NetBody.Record, "QN_TCPHandler.ReceiveBrowsePlayer");
         t.Later(TCPGameServerCmds.CMD_QN_CHECK_PLAYER_LOCATION, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerLocation");
         t.Later(TCPGameServerCmds.CMD_QN_SEASHELL_CIRCLE, NetBody.Text, "QN_TCPHandler.ReceiveSeashellCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveSignetEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, NetBody.Record, "QN_TCPHandler.ReceivePlayerRanking");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTITEMS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputItems");
-        t.Later(TCPGameServerCmds.CMD_QN_SHOW_INPUTEQUIPANDMATERIALS, NetBody.Record, "QN_TCPHandler.ReceiveShowInputEquipAndMaterials");
         t.Later(TCPGameServerCmds.CMD_QN_FACTION_PVP_RANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveFactionBattleData");
         t.Later(TCPGameServerCmds.CMD_QN_YOULONG, NetBody.Text, "QN_TCPHandler.ProcessYouLongPacket");
         t.Later(TCPGameServerCmds.CMD_QN_GET_PLAYER_INFO, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerInfo");
@@ -120,9 +108,7 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_PLAYERPRAY, NetBody.Text, "QN_TCPHandler.ReceivePlayerPrayData");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REFINE, NetBody.None, "QN_TCPHandler.ReceiveEquipRefine");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_SPLIT_EQUIP_INTO_FS, NetBody.None, "QN_TCPHandler.ReceiveEquipRefineIntoFS");
-        t.Later(TCPGameServerCmds.CMD_QN_INPUT_SECONDPASSWORD, NetBody.None, "QN_TCPHandler.ReceiveOpenInputSecondPassword");
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, NetBody.Record, "QN_TCPHandler.ReceiveUpdateLocalMapSpecialMonster");
-        t.Later(TCPGameServerCmds.CMD_QN_CAPTCHA, NetBody.Record, "QN_TCPHandler.ReceiveCaptcha");
         t.Later(TCPGameServerCmds.CMD_QN_LUCKYCIRCLE, NetBody.Record, "QN_TCPHandler.ReceiveLuckyCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraser");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER_CONFIRM, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraserConfirm");

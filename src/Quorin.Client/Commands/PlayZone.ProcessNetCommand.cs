@@ -69,6 +69,7 @@ public sealed partial class PlayZone
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
+        RegisterServerWindowCommands(table);
         RegisterRoleCommands(table);
         RegisterLaterReceivers(table);
         return table;

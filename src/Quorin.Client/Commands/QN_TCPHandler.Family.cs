@@ -24,6 +24,10 @@ public static partial class QN_TCPHandler
     public static void SendToSeverKickMemberOutFamily(int roleID) =>
         SendFamilyText(TCPGameServerCmds.CMD_QN_FAMILY_KICKMEMBER, role => TextFields.Join(roleID, role.FamilyID));
 
+    /// <summary>Asks for the list of families: the own role. In play.</summary>
+    public static void SendToSeverFamilyList() =>
+        SendFamilyText(TCPGameServerCmds.CMD_QN_FAMILY_GETLISTFAMILY, role => TextFields.Join(role.RoleID));
+
     /// <summary>Writes the notice for members (a record; sent in any state).</summary>
     public static void SendToSeverChangeSlogsn(string Slogen) => SendFamilySlogan(TCPGameServerCmds.CMD_QN_FAMILY_CHANGENOTIFY, Slogen);
 

@@ -12,4 +12,5 @@ public static class RequestTexts
     public const string InvalidGiftCode = "Mã quà tặng không được chứa ký tự \":\"!";
     public const string InvalidCaptchaAnswer = "Đáp án không hợp lệ, hãy chọn đáp án khác!";
     public const string InvalidSecondPassword = "Mật khẩu không được chứa ký tự \":\"!";
+    public const string InvalidMessageBoxText = "Nội dung không được chứa ký tự \":\"!";
 }

@@ -16,7 +16,7 @@ public sealed class DispatcherTableTests
         var rows = PlayZone.Commands.Rows;
 
         Assert.Equal(246, rows.Count);
-        Assert.Equal(63 + 2 + 29 + 19 + 16, rows.Count(r => r.Handle is not null));
+        Assert.Equal(63 + 2 + 29 + 14 + 19 + 16, rows.Count(r => r.Handle is not null));
         Assert.All(rows, row =>
         {
             var route = TCPCmdRouteTable.GetRoute((int)row.Command);

@@ -93,6 +93,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
         ["SendToSeverFamilyResponseRequest"] = (() => QN_TCPHandler.SendToSeverFamilyResponseRequest(88, 1), 50090, Utf8("88:1:12")),
         ["SendToSeverOutFamily"] = (QN_TCPHandler.SendToSeverOutFamily, 50091, Utf8("77:12")),
         ["SendToSeverOpenFamily"] = (QN_TCPHandler.SendToSeverOpenFamily, 50092, Utf8("12")),
+        ["SendToSeverFamilyList"] = (QN_TCPHandler.SendToSeverFamilyList, 50085, Utf8("77")),
 
         // Guild.
         ["SendCreateGuild"] = (() => QN_TCPHandler.SendCreateGuild("Thiên Hạ"), 50100, Utf8("Thiên Hạ")),
@@ -139,7 +140,12 @@ public sealed class WindowRequestTests : IAsyncLifetime
             50079,
             new C2G_InputEquipAndMaterials { Equip = Equip, Materials = [Stone1], Tag = "t" }),
         ["SendAnswerCaptcha"] = (() => QN_TCPHandler.SendAnswerCaptcha("K7Q"), 50153, Ascii("K7Q")),
+        ["SendTestFromClient"] = (() => QN_TCPHandler.SendTestFromClient("ping 1"), 32123, Ascii("ping 1")),
         ["SendInputSecondPassword"] = (() => QN_TCPHandler.SendInputSecondPassword("kh0a-91"), 50140, Ascii("kh0a-91")),
+        ["SendMessageBoxAnswer OK of a confirmation"] = (() => QN_TCPHandler.SendMessageBoxAnswer(41, 0, "OK", "-1"), 50060, Ascii("41:0:OK:-1")),
+        ["SendMessageBoxAnswer of a number"] = (() => QN_TCPHandler.SendMessageBoxAnswer(42, 1, "OK", "250"), 50060, Ascii("42:1:OK:250")),
+        ["SendMessageBoxAnswer of a text"] = (() => QN_TCPHandler.SendMessageBoxAnswer(43, 2, "OK", "Đường về an toàn"), 50060, Utf8("43:2:OK:Đường về an toàn")),
+        ["SendMessageBoxAnswer Cancel of a text"] = (() => QN_TCPHandler.SendMessageBoxAnswer(43, 2, "Cancel", "-1"), 50060, Utf8("43:2:Cancel:-1")),
 
         // Event boards, wheels, draws, gift code, token shop.
         ["SendOpenSongJinRankingBoard"] = (QN_TCPHandler.SendOpenSongJinRankingBoard, 50064, Array.Empty<byte>()),
@@ -185,6 +191,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
         ["gift code"] = (() => QN_TCPHandler.SendInputGiftCode("AB:CD"), "AB:CD", "Mã quà tặng không được chứa ký tự \":\"!"),
         ["captcha answer from the server"] = (() => QN_TCPHandler.SendAnswerCaptcha("1:2"), "1:2", "Đáp án không hợp lệ, hãy chọn đáp án khác!"),
         ["item-lock password"] = (() => QN_TCPHandler.SendInputSecondPassword("mat:khau-bi-mat"), "mat:khau-bi-mat", "Mật khẩu không được chứa ký tự \":\"!"),
+        ["text typed into a server's box"] = (() => QN_TCPHandler.SendMessageBoxAnswer(43, 2, "OK", "giờ: Tý"), "giờ: Tý", "Nội dung không được chứa ký tự \":\"!"),
         ["property symbol in a row list"] = (
             () => QN_TCPHandler.SendSignetEraser(Equip, [new BasicPropEraser { BasicPropType = "lifemax_v" }, new BasicPropEraser { BasicPropType = "x:1" }], EraserType.EraserLine),
             "x:1",
@@ -214,6 +221,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
         ["SendToSeverFamilyResponseRequest"] = () => QN_TCPHandler.SendToSeverFamilyResponseRequest(1, 0),
         ["SendToSeverOutFamily"] = QN_TCPHandler.SendToSeverOutFamily,
         ["SendToSeverOpenFamily"] = QN_TCPHandler.SendToSeverOpenFamily,
+        ["SendToSeverFamilyList"] = QN_TCPHandler.SendToSeverFamilyList,
         ["SendNPCSelection"] = () => QN_TCPHandler.SendNPCSelection(1, 1, 1, null, null),
         ["SendItemSelection"] = () => QN_TCPHandler.SendItemSelection(1, 1, 1, 1, null, null),
         ["SendOpenTokenShop"] = QN_TCPHandler.SendOpenTokenShop,

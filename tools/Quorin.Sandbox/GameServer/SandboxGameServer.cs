@@ -71,7 +71,15 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxWelfare(new SandboxWelfareStore(store), World, options.Clock, new Random(seed)).Register(Commands);
         GameMaster = new SandboxGameMasterCommands(settings.TextCipher, Accounts, this.logger);
         GameMaster.Register(Commands);
+        Events = new Events.SandboxEvents(World, options.Events, new Random(seed ^ EventsSeed), this.logger);
+        Events.Register(Commands);
     }
+
+    // Chance in the server's errands (the captcha's sums) has its own seeded source.
+    private const int EventsSeed = 0x5EED;
+
+    /// <summary>The server's own doings and the escort chief's errands, with the answers they got.</summary>
+    public Events.SandboxEvents Events { get; }
 
     /// <summary>Handlers of client commands, by command number; the login conversation is registered at construction.</summary>
     public SandboxCommandTable Commands { get; } = new();

@@ -39,6 +39,9 @@ public sealed class SandboxGameServerOptions
     /// <summary>The world's rules and its own population.</summary>
     public SandboxWorldOptions World { get; set; } = new();
 
+    /// <summary>The system messages, the timed event and the escort chief's errands.</summary>
+    public Events.SandboxEventsOptions Events { get; set; } = new();
+
     /// <summary>How many of the commands written to a session it keeps (<see cref="SandboxGameSession.SentCommands"/>).</summary>
     public int SentLogLimit { get; set; } = 10_000;
 

@@ -1,8 +1,8 @@
 namespace Quorin.Client.UI.Kit;
 
 /// <summary>
-/// What the action notice's go button needs of the world: walking to an NPC and clicking it. The world
-/// code plugs its own in as <see cref="UIKitSeams.NpcNavigator"/>.
+/// What the go buttons of the action notice and the escort task need of the world: walking to an NPC
+/// or a place and clicking the NPC there. The world code plugs its own in as <see cref="UIKitSeams.NpcNavigator"/>.
 /// </summary>
 public interface INpcNavigator
 {
@@ -14,4 +14,13 @@ public interface INpcNavigator
     /// makes it the target and clicks it; false when there is none.
     /// </summary>
     bool ClickNearestNpc(int npcResId);
+
+    /// <summary>Walks the player to the world point (<paramref name="posX"/>, <paramref name="posY"/>) of map <paramref name="mapCode"/> and calls <paramref name="arrived"/> there.</summary>
+    void WalkToPosition(int mapCode, int posX, int posY, Action arrived);
+
+    /// <summary>
+    /// Stops automatic questing and path walking, finds the NPC named exactly <paramref name="npcName"/>
+    /// nearest to the player and clicks it; false when there is none.
+    /// </summary>
+    bool ClickNearestNpcByName(string npcName);
 }

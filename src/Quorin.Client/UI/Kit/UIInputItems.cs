@@ -16,14 +16,14 @@ public sealed class UIInputItems : UIElement, IUIKeyTarget
     public const int MaterialCount = 15;
     public const string PutOnCaption = ItemInfoButtons.PutOn;
     public const string TakeOffCaption = ItemInfoButtons.TakeOff;
-    public const string SlotsFullNotice = "Số lượng vật phẩm đặt vào đã tối đa, không thể đặt thêm!";
+    public const string SlotsFullNotice = ItemInputSlots.SlotsFullNotice;
     public const string NoItemsNotice = "Chưa đặt vào vật phẩm!";
 
     private const int MaterialColumns = 5;
     private const int BagColumns = 8;
 
-    private readonly List<IUIItemSlot> _slots = new();
-    private readonly List<IUIItemSlot> _bagSlots = new();
+    private readonly ItemInputSlots _input;
+    private IReadOnlyList<IUIItemSlot> _slots = [];
 
     public UIInputItems()
         : base(UISkin.ModalBackdrop())
@@ -39,6 +39,7 @@ public sealed class UIInputItems : UIElement, IUIKeyTarget
         UIBag_Grid = UIItemWindowFrame.SlotGrid(BagColumns);
         UIButton_OK = UISkin.Button(UIAnswerBox.OKCaption, 150);
         UIButton_OK.HorizontalAlignment = HorizontalAlignment.Center;
+        _input = new ItemInputSlots(UIBag_Grid, BagColumns);
 
         var columns = new HorizontalStackPanel { Spacing = 28 };
         columns.Widgets.Add(UIMaterial_Grid);
@@ -72,7 +73,7 @@ public sealed class UIInputItems : UIElement, IUIKeyTarget
     public IReadOnlyList<IUIItemSlot> Slots => _slots;
 
     /// <summary>The bag slots shown, in bag order.</summary>
-    public IReadOnlyList<IUIItemSlot> BagSlots => _bagSlots;
+    public IReadOnlyList<IUIItemSlot> BagSlots => _input.BagSlots;
 
     public Action? Close { get; set; }
 
@@ -87,7 +88,7 @@ public sealed class UIInputItems : UIElement, IUIKeyTarget
     /// <summary>OK: the items of the filled slots in slot order go to <see cref="OK"/>; with none, a notice.</summary>
     public void PressOK()
     {
-        var items = _slots.Where(s => s.Data is not null).Select(s => s.Data!).ToList();
+        var items = ItemInputSlots.Items(_slots);
         if (items.Count == 0)
         {
             QNGlobal.AddNotification(NoItemsNotice);
@@ -101,83 +102,7 @@ public sealed class UIInputItems : UIElement, IUIKeyTarget
 
     protected override void Start()
     {
-        for (var i = 0; i < MaterialCount; i++)
-        {
-            var slot = UIKitSeams.Items.CreateItemSlot();
-            slot.Click = () => OnSlotPressed(slot);
-            _slots.Add(slot);
-        }
-
-        UIItemWindowFrame.Fill(UIMaterial_Grid, _slots, MaterialColumns);
-        RefreshBag();
-    }
-
-    private void RefreshBag()
-    {
-        var placed = new HashSet<GoodsData>(_slots.Where(s => s.Data is not null).Select(s => s.Data!), ReferenceEqualityComparer.Instance);
-        _bagSlots.Clear();
-        foreach (var item in UIKitSeams.Items.GetBagItems())
-        {
-            if (placed.Contains(item))
-            {
-                continue;
-            }
-
-            var slot = UIKitSeams.Items.CreateItemSlot();
-            slot.Data = item;
-            slot.Click = () => OnBagItemPressed(item);
-            _bagSlots.Add(slot);
-        }
-
-        UIItemWindowFrame.Fill(UIBag_Grid, _bagSlots, BagColumns);
-    }
-
-    private void OnBagItemPressed(GoodsData item)
-    {
-        var accepted = Predicate?.Invoke(item) ?? false;
-        IReadOnlyList<UIItemButton> buttons = accepted ? [new UIItemButton(PutOnCaption, () => PutOn(item))] : [];
-        UIKitSeams.Items.ShowItemInfo(item, buttons);
-    }
-
-    private void OnSlotPressed(IUIItemSlot slot)
-    {
-        if (slot.Data is not { } item)
-        {
-            return;
-        }
-
-        UIKitSeams.Items.ShowItemInfo(item, [new UIItemButton(TakeOffCaption, () => TakeOff(slot, item))]);
-    }
-
-    // The info box stays open after a press, so its button can be pressed again: an item already in
-    // a slot is not placed a second time (it would be handed over twice).
-    private void PutOn(GoodsData item)
-    {
-        if (_slots.Exists(s => ReferenceEquals(s.Data, item)))
-        {
-            return;
-        }
-
-        var empty = _slots.Find(s => s.Data is null);
-        if (empty is null)
-        {
-            QNGlobal.AddNotification(SlotsFullNotice);
-            return;
-        }
-
-        empty.Data = item;
-        RefreshBag();
-    }
-
-    // Only while the slot still holds the item the box was opened for: a later item in that slot stays.
-    private void TakeOff(IUIItemSlot slot, GoodsData item)
-    {
-        if (!ReferenceEquals(slot.Data, item))
-        {
-            return;
-        }
-
-        slot.Data = null;
-        RefreshBag();
+        _slots = _input.AddGroup(UIMaterial_Grid, MaterialCount, MaterialColumns, item => Predicate?.Invoke(item) ?? false);
+        _input.RefreshBag();
     }
 }

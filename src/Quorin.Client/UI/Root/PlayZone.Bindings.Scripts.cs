@@ -72,6 +72,9 @@ public sealed partial class PlayZone
         window.UIText_Title.Text = title ?? string.Empty;
         window.UIText_Description.Text = description ?? string.Empty;
         window.UIText_OtherDetail.Text = otherDetail ?? string.Empty;
+
+        // The script judges what it was given: every bag item may be put in.
+        window.Predicate = static _ => true;
         window.OK = items => QN_TCPHandler.SendInputItems(items, tag);
     }
 

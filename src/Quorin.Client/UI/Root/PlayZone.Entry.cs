@@ -189,6 +189,7 @@ public sealed partial class PlayZone
         }
 
         hudParts[step.Template] = part;
+        SafeInvoke.Run(() => BindHudPart(part));
         if (step.StartsHidden)
         {
             part.SetActive(false);

@@ -99,7 +99,7 @@ public sealed partial class PlayZone
         QNGlobal.ActiveFightWith.Clear();
         ShowHud(HudPartStep.NearbyEnemyPlayer, false);
         ShowHud(HudPartStep.NearbyPlayers, false);
-        LogMissing("UISpecialEventButtons");
+        UISpecialEventButtons?.HideAll();
         ShowHud(HudPartStep.StreakKillNotification, false);
     }
 

@@ -15,12 +15,14 @@ internal sealed partial class PlayZoneWorld
 
     /// <summary>To the NPC's map and place; on arrival the walks stop and the nearest such NPC is tapped.</summary>
     public void TalkRoute(int mapCode, int npcID) =>
-        QNGlobal.QuestAutoFindPathToNPC(mapCode, npcID, () => ClickNearestNpc(npcID));
+        QNGlobal.QuestAutoFindPathToNPC(mapCode, npcID, () => TalkToNearestNPC(npcID));
 
     public void TalkToNearestNPC(int npcID)
     {
-        StopQuestWalk();
-        ClickNearestNpc(npcID);
+        if (!ClickNearestNpc(npcID))
+        {
+            AddNotification(NoSuchNpcText);
+        }
     }
 
     public void HuntRoute(TaskData task) => PlayZone.LogMissing(QuestRoutes);

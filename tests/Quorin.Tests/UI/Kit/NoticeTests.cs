@@ -245,5 +245,9 @@ public sealed class NoticeTests : IDisposable
             Clicks.Add(npcResId);
             return Found;
         }
+
+        public void WalkToPosition(int mapCode, int posX, int posY, Action arrived) => throw new NotSupportedException();
+
+        public bool ClickNearestNpcByName(string npcName) => throw new NotSupportedException();
     }
 }

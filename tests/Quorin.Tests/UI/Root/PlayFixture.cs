@@ -31,7 +31,8 @@ internal sealed class PlayFixture : IDisposable
 
     private readonly FontLibrary fonts;
 
-    public PlayFixture()
+    /// <param name="descriptions">descriptions of the tiny map to put in place of its own (its NPC list, say)</param>
+    public PlayFixture(IReadOnlyDictionary<string, string?>? descriptions = null)
     {
         MyDateTime.Clock = Clock;
         MyDateTime.Init();
@@ -41,8 +42,8 @@ internal sealed class PlayFixture : IDisposable
         QNDebug.EnableDebug = true;
         QNDebug.LineWritten += Record;
         // The tiny map grown to 400 × 200 world pixels, every cell walkable.
-        var descriptions = new Dictionary<string, string?> { ["obstruction"] = MapFixtures.Obstruction(MapWidth, MapHeight) };
-        Assets.Download(MapPackage.Folder + "/" + MapFixtures.TinyCode + ".respak", MapFixtures.Package(descriptions, obs: Enumerable.Repeat((byte)1, 1024).ToArray()));
+        var texts = new Dictionary<string, string?>(descriptions ?? new Dictionary<string, string?>()) { ["obstruction"] = MapFixtures.Obstruction(MapWidth, MapHeight) };
+        Assets.Download(MapPackage.Folder + "/" + MapFixtures.TinyCode + ".respak", MapFixtures.Package(texts, obs: Enumerable.Repeat((byte)1, 1024).ToArray()));
         MapFixtures.Register(MapFixtures.Record(width: MapWidth, height: MapHeight));
         var scene = Host.Scene;
         Canvas = CanvasManager.Create(scene, null, QNUIElementPoolManager.StandardModels());

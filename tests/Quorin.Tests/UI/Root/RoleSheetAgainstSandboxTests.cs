@@ -86,7 +86,7 @@ public sealed class RoleSheetAgainstSandboxTests
         string systemText, autoText;
         using (var store = SandboxStore.OpenFile(path))
         {
-            await using var sandbox = new SandboxPlay(store);
+            await using var sandbox = new SandboxPlay(store: store);
             sandbox.Enter();
             roleID = Global.Data!.RoleData!.RoleID;
             QNSystemSetting.MusicVolume = 40;
@@ -100,7 +100,7 @@ public sealed class RoleSheetAgainstSandboxTests
 
         using (var store = SandboxStore.OpenFile(path))
         {
-            await using var sandbox = new SandboxPlay(store);
+            await using var sandbox = new SandboxPlay(store: store);
             sandbox.Enter(roleID);
 
             Assert.Equal((systemText, autoText), (Global.Data!.RoleData!.SystemSettings, Global.Data.RoleData.AutoSettings));

@@ -13,10 +13,11 @@ using Quorin.Tests.World.Maps;
 namespace Quorin.Tests.UI.Root;
 
 /// <summary>
-/// The in-game root of a <see cref="PlayFixture"/> on a real connection to an in-process sandbox game
-/// server whose world is bare (no content maps, no walkers: the role stands on the tiny map of the
-/// fixture) and steps only when the test says. <see cref="Enter"/> creates the account's role, or
-/// enters the one it has, and starts play. Users belong to the static-state collection.
+/// The headless client (<see cref="PlayFixture"/>) on a real connection to an in-process sandbox game
+/// server whose world is bare (no content maps, no walkers, no packs) and steps only when the test
+/// says: <see cref="Enter"/> creates a role (or enters the one it has), enters it and starts play on
+/// the tiny map at (40, 30). Every command the server reads is kept (<see cref="Sent"/>). Users
+/// belong to the static-state collection.
 /// </summary>
 internal sealed class SandboxPlay : IAsyncDisposable
 {
@@ -25,9 +26,10 @@ internal sealed class SandboxPlay : IAsyncDisposable
 
     private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
 
-    public SandboxPlay(SandboxStore? store = null, Action<SandboxGameServerOptions>? configure = null)
+    public SandboxPlay(Action<SandboxGameServerOptions>? configure = null, IReadOnlyDictionary<string, string?>? descriptions = null, SandboxStore? store = null)
     {
-        var options = new SandboxGameServerOptions
+        Play = new PlayFixture(descriptions);
+        Options = new SandboxGameServerOptions
         {
             Port = 0,
             Random = new Random(3),
@@ -36,21 +38,23 @@ internal sealed class SandboxPlay : IAsyncDisposable
             StartPosY = 30,
             World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
         };
-        configure?.Invoke(options);
-        Options = options;
-        Server = new SandboxGameServer(options, ProtocolSettings.Current, store: store);
+        configure?.Invoke(Options);
+        Server = new SandboxGameServer(Options, ProtocolSettings.Current, store: store);
         Server.Commands.Received += (_, command) => Sent.Enqueue((command.CmdID, command.Text));
         Server.Start();
     }
 
-    public PlayFixture Play { get; } = new();
-
-    public SandboxGameServer Server { get; }
+    public PlayFixture Play { get; }
 
     public SandboxGameServerOptions Options { get; }
 
-    /// <summary>Every command the client sent, in order, with its body as text.</summary>
+    public SandboxGameServer Server { get; }
+
+    /// <summary>Every command the server read, with its body as UTF-8 text, oldest first.</summary>
     public ConcurrentQueue<(int Command, string Text)> Sent { get; } = new();
+
+    /// <summary>The client's only session.</summary>
+    public SandboxGameSession Session => Server.Sessions.Single();
 
     /// <summary>Logs in, creates the role (or enters <paramref name="roleID"/>), enters the world and starts play.</summary>
     public void Enter(int? roleID = null)
@@ -113,19 +117,19 @@ internal sealed class SandboxPlay : IAsyncDisposable
         PreGameTCPCmdHandler.ConnectGame();
     }
 
-    /// <summary>Frames until <paramref name="done"/>, the sandbox's world stepping with them.</summary>
-    public void RunUntil(Func<bool> done, string what)
+    /// <summary>Client frames of 0.1 s, the world stepped by as much after each, until <paramref name="done"/> holds.</summary>
+    public void RunUntil(Func<bool> done, string what, int maxFrames = 600)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!done())
+        for (var frame = 0; !done(); frame++)
         {
-            if (DateTime.UtcNow > deadline)
+            if (frame >= maxFrames)
             {
-                throw new TimeoutException("Waited too long for " + what + ".");
+                throw new TimeoutException("Waited in vain for " + what + ".");
             }
 
+            Play.Frame();
             Server.World.Step(TimeSpan.FromMilliseconds(100));
-            Play.Frame(0.05);
+            Thread.Sleep(1);
         }
     }
 

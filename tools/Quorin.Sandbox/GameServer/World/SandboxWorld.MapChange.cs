@@ -4,8 +4,8 @@ using Quorin.Network.Records;
 
 namespace Quorin.Sandbox.GameServer.World;
 
-// Changes of map: through a teleport of the role's map (123), on a carriage driver's ride or with a
-// teleport item (50038). The server decides where the role arrives from its own tables, never from
+// Changes of map: through a teleport of the role's map (123), on a carriage driver's ride, with a
+// teleport item (50038) or on an NPC's ride that a script gives. The server decides where the role arrives from its own tables, never from
 // what the request names. The answer is 123: error code -1 with the new map and place, after which
 // the client loads the map and starts play again (106); any other code refuses.
 public sealed partial class SandboxWorld
@@ -89,6 +89,18 @@ public sealed partial class SandboxWorld
             }
 
             ChangeMap(player, -1, ride.ToMapCode, ride.ToX, ride.ToY);
+        }
+    }
+
+    /// <summary>The server moves the session's role to a place of its own choosing (an NPC's ride); a role not in play stays.</summary>
+    internal void Ride(SandboxGameSession session, int mapCode, int x, int y)
+    {
+        lock (gate)
+        {
+            if (PlayerOf(session) is { Placed: true, Dead: false } player)
+            {
+                ChangeMap(player, -1, mapCode, x, y);
+            }
         }
     }
 

@@ -23,7 +23,10 @@ internal sealed class WorldMapState
 
     public List<WorldPlayer> Players { get; } = [];
 
-    /// <summary>Everything on the map a role may see, in a fixed order: NPCs, monsters, goods packs, walkers, traders, players.</summary>
+    /// <summary>The carriages of the escort tasks under way on the map.</summary>
+    public List<WorldCarriage> Carriages { get; } = [];
+
+    /// <summary>Everything on the map a role may see, in a fixed order: NPCs, monsters, goods packs, walkers, traders, carriages, players.</summary>
     public IEnumerable<WorldObject> Objects()
     {
         foreach (var npc in Npcs)
@@ -49,6 +52,11 @@ internal sealed class WorldMapState
         foreach (var trader in Traders)
         {
             yield return trader;
+        }
+
+        foreach (var carriage in Carriages)
+        {
+            yield return carriage;
         }
 
         foreach (var player in Players)
