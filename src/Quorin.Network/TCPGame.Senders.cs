@@ -112,13 +112,14 @@ public sealed partial class TCPGame
     public void SpriteHeart()
     {
         var session = CurrentSession;
+        // Before the send: on loopback the answer can be read before the send call returns.
+        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_CLIENTHEART);
         SendRecord(TCPGameServerCmds.CMD_SPR_CLIENTHEART, new SCClientHeart
         {
             RoleID = session.RoleID,
             RandToken = session.RoleRandToken,
             ClientTicks = MyDateTime.Now().Ticks,
         });
-        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_CLIENTHEART);
     }
 
     /// <summary>Sends the ping request with two elapsed-time measurements, then lets the ping panel ping. In play.</summary>
@@ -148,6 +149,7 @@ public sealed partial class TCPGame
             return;
         }
 
+        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_MOVE);
         SendRecord(TCPGameServerCmds.CMD_SPR_MOVE, new SpriteMoveData
         {
             RoleID = CurrentSession.RoleID,
@@ -157,7 +159,6 @@ public sealed partial class TCPGame
             ToY = (int)toPos.Y,
             PathString = pathString,
         });
-        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_MOVE);
     }
 
     /// <summary>Reports that the player's object stopped, stamped with the server time. In play; nothing without a player object.</summary>
@@ -186,6 +187,7 @@ public sealed partial class TCPGame
             return;
         }
 
+        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_POSITION);
         SendRecord(TCPGameServerCmds.CMD_SPR_POSITION, new SpritePositionData
         {
             RoleID = leader.RoleID,
@@ -195,7 +197,6 @@ public sealed partial class TCPGame
             NearbyPlayers = leader.NearbyPlayers,
             DynamicObsLabel = leader.DynamicObsLabel,
         });
-        TCPPing.RecordSendCmd((int)TCPGameServerCmds.CMD_SPR_POSITION);
     }
 
     /// <summary>Asks to change map through a teleport. In play.</summary>

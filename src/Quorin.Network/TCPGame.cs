@@ -26,6 +26,7 @@ public sealed partial class TCPGame
     private readonly Lock clientGate = new();
     private TCPClient gameClient;
     private TCPClient? boundClient;
+    private TCPClient? givenUpClient;
     private int gameState;
     private int activeDisconnect;
 
@@ -136,8 +137,13 @@ public sealed partial class TCPGame
         }
 
         ActiveDisconnect = true;
+        // The server closes as soon as it reads the log-out, and its close can reach the client's
+        // close handling on an I/O thread before the receive direction is given up below. That
+        // close is part of this disconnect, which tells the scene itself: mark the client first.
+        var client = GameClient;
+        Volatile.Write(ref givenUpClient, client);
         SpriteLogOut();
-        GameClient.Disconnect(SocketShutdown.Receive);
+        client.Disconnect(SocketShutdown.Receive);
         StopGame();
         GameState = GameStates.CLIENT_READY;
     }
@@ -229,7 +235,11 @@ public sealed partial class TCPGame
             case NetSocketTypes.SOCKET_RECV:
                 break;
             case NetSocketTypes.SOCKET_CLOSE:
-                StopGame();
+                if (!ReferenceEquals(sender, Volatile.Read(ref givenUpClient)))
+                {
+                    StopGame(); // otherwise the disconnect under way tells the scene
+                }
+
                 Fail(e, GameConnectionTexts.ServerMaintenance, returnStartPage: false, showMsgBox: true);
                 break;
             case NetSocketTypes.SOCKT_CMD when e.CmdID == (int)TCPGameServerCmds.CMD_LOGIN_ON:

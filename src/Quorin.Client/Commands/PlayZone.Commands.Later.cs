@@ -5,18 +5,15 @@ using Quorin.Network;
 namespace Quorin.Client.UI.Root;
 
 /// <summary>
-/// The commands whose receivers come with later builds: the revive frame, forging, pets,
-/// team, guild, rankings and player queries, server-opened windows, events, the skill handler's
-/// receivers, and the root's own cases of tasks, items, money, trade, mail, friends and welfare.
-/// Each row names its receiver and the body it will read; until the receiver exists the command is
-/// logged once per number and dropped. The skill results go to the scene now.
+/// The commands whose receivers come with later builds: forging, pets, team, guild, rankings and
+/// player queries, server-opened windows, events, and the root's own cases of tasks, items, money,
+/// trade, mail, friends and welfare. Each row names its receiver and the body it will read; until
+/// the receiver exists the command is logged once per number and dropped.
 /// </summary>
 public sealed partial class PlayZone
 {
     private static void RegisterLaterReceivers(NetCommandTable t)
     {
-        t.Add(TCPGameServerCmds.CMD_QN_G2C_SKILLRESULT, NetBody.Record, static (root, e) => root.scene?.ReceiveSkillResult(e.CmdID, e.bytesData, e.bytesData?.Length ?? 0));
-        t.Add(TCPGameServerCmds.CMD_QN_G2C_SKILLRESULTS, NetBody.Record, static (root, e) => root.scene?.ReceiveSkillResults(e.CmdID, e.bytesData, e.bytesData?.Length ?? 0));
         t.Later(TCPGameServerCmds.CMD_DB_TEAMBATTLE, NetBody.Record, "QN_TCPHandler.ReceiveTeamBattleRanking");
         t.Later(TCPGameServerCmds.CMD_QN_GET_PET_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPetList");
         t.Later(TCPGameServerCmds.CMD_QN_DO_PET_COMMAND, NetBody.Text, "QN_TCPHandler.ReceiveDoPetCommand");
@@ -31,25 +28,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_GET_PLAYER_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPlayerPetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
         t.Later(TCPGameServerCmds.CMD_OTHER_ROLE_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGetOtherPlayerEquipInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_RENEW_SKILLLIST, NetBody.Record, "QNTCPSkillManager.ReceiveRenewSkillList");
-        t.Later(TCPGameServerCmds.CMD_QN_C2G_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveUseSkillResult");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_USESKILL, NetBody.Record, "QNTCPSkillManager.ReceiveObjectUseSkill");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_NOTIFYSKILLCOOLDOWN, NetBody.Record, "QNTCPSkillManager.ReceiveSkillCooldown");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_CREATEBULLET, NetBody.Record, "QNTCPSkillManager.ReceiveCreateBullet");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_BULLETEXPLODE, NetBody.Record, "QNTCPSkillManager.ReceiveBulletExplode");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_SPRITEBUFF, NetBody.Record, "QNTCPSkillManager.ReceiveSpriteBuff");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_BLINKTOPOSITION, NetBody.Record, "QNTCPSkillManager.ReceiveTeleportToPosition");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_CREATEBULLETS, NetBody.Record, "QNTCPSkillManager.ReceiveCreateBullets");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_BULLETEXPLODES, NetBody.Record, "QNTCPSkillManager.ReceiveBulletExplodes");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_MOVESPEEDCHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveTargetMoveSpeedChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_FLYTOPOSITION, NetBody.Record, "QNTCPSkillManager.ReceiveFlyToPosition");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_SPRITESERIESSTATE, NetBody.Record, "QNTCPSkillManager.ReceiveSpriteSeriesState");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_OBJECTINVISIBLESTATECHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveObjectInvisibleStateChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_RESETSKILLCOOLDOWN, NetBody.Text, "QNTCPSkillManager.ReceiveResetSkillCooldown");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_ATTACKSPEEDCHANGED, NetBody.Record, "QNTCPSkillManager.ReceiveTargetAttackSpeedChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_CHANGEACTION, NetBody.Record, "QNTCPSkillManager.ReceiveSpriteChangeAction");
-        t.Later(TCPGameServerCmds.CMD_QN_SPR_NEWTRAP, NetBody.Record, "QNTCPSkillManager.ReceiveNewTrap");
-        t.Later(TCPGameServerCmds.CMD_QN_SPR_DELTRAP, NetBody.Text, "QNTCPSkillManager.ReceiveDelTrap");
         t.Later(TCPGameServerCmds.CMD_QN_INVITETOTEAM, NetBody.Text, "QN_TCPHandler.ReceiveInviteToTeam");
         t.Later(TCPGameServerCmds.CMD_QN_CREATETEAM, NetBody.Text, "QN_TCPHandler.ReceiveCreateTeam");
         t.Later(TCPGameServerCmds.CMD_QN_AGREEJOINTEAM, NetBody.Record, "QN_TCPHandler.ReceiveAgreeToJoinTeam");

@@ -62,6 +62,7 @@ public sealed partial class PlayZone
         RegisterRoleStateCommands(table);
         RegisterChatCommands(table);
         RegisterFamilyCommands(table);
+        RegisterSkillCommands(table);
         RegisterTaskCommands(table);
         RegisterGoodsCommands(table);
         RegisterMoneyCommands(table);

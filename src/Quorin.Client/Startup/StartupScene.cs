@@ -52,6 +52,9 @@ public static class StartupScene
         var camera = cameraObject.AddComponent<Camera2D>();
         camera.ClearColor = WorldClearColor;
 
+        // The scene gives it the leader's display object to follow when play starts.
+        cameraObject.AddComponent<SmoothCamera2D>();
+
         var preload = new SceneObject(scene, PreloadObjectsName);
         preload.DontDestroyOnLoad();
         preload.SetActive(false);

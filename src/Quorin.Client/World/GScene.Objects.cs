@@ -442,7 +442,8 @@ public sealed partial class GScene
         body.UpdateData();
     }
 
-    // Each buff of a known skill is shown with the time it has left (ms; -1 endless); one already over is not.
+    // Each buff of a known skill is shown with the time it has left (ms; -1 endless); one already over is
+    // not. A record's BufferSecs is milliseconds despite its name, as the buff command fills it.
     internal static void ApplyBuffs(GSprite sprite, List<BufferData>? buffs)
     {
         if (buffs is null)
@@ -458,7 +459,7 @@ public sealed partial class GScene
                 continue;
             }
 
-            var remaining = buff.BufferSecs == -1 ? -1 : (buff.BufferSecs * 1000) - (now - buff.StartTime);
+            var remaining = buff.BufferSecs == -1 ? -1 : buff.BufferSecs - (now - buff.StartTime);
             if (remaining == -1 || remaining > 0)
             {
                 sprite.AddBuff(skill.StateEffectID, remaining);

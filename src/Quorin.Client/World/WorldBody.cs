@@ -29,7 +29,9 @@ public abstract class WorldBody : PooledBehaviour, IEffectBodyAlpha
     protected int otherParam;
     protected bool _showMinimapName;
     protected bool _showMinimapIcon;
-    protected Color _nameColor;
+    // A kind the scene gives no name colour (an NPC, a grow point) keeps the head bar's own white, not
+    // a transparent name.
+    protected Color _nameColor = Color.White;
     protected Color _minimapNameColor;
     protected Vector2 _minimapIconSize;
     protected Direction _direction;
@@ -270,7 +272,8 @@ public abstract class WorldBody : PooledBehaviour, IEffectBodyAlpha
         RefObject = null;
         actionCoroutine = null;
         _showMinimapName = _showMinimapIcon = false;
-        _nameColor = _minimapNameColor = default;
+        _nameColor = Color.White;
+        _minimapNameColor = default;
         _minimapIconSize = Vector2.Zero;
         _direction = Direction.DOWN;
         currentActionFrameSpeed = 0f;

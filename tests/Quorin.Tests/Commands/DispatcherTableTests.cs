@@ -16,7 +16,8 @@ public sealed class DispatcherTableTests
         var rows = PlayZone.Commands.Rows;
 
         Assert.Equal(246, rows.Count);
-        Assert.Equal(63 + 2 + 29 + 14 + 19 + 16, rows.Count(r => r.Handle is not null));
+        // Main's groups, the skill command handler's 19 receivers and the 16 role receivers.
+        Assert.Equal(63 + 2 + 29 + 14 + 19 + 19 + 16, rows.Count(r => r.Handle is not null));
         Assert.All(rows, row =>
         {
             var route = TCPCmdRouteTable.GetRoute((int)row.Command);
@@ -37,7 +38,7 @@ public sealed class DispatcherTableTests
         play.Enter();
         var before = play.Log.Count;
 
-        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_C2G_USESKILL, new Quorin.Network.Records.C2G_UseSkill { SkillID = 1 }));
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_FHLC_SCOREBOARD, new Quorin.Network.Records.C2G_UseSkill { SkillID = 1 }));
         play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_INVITETOTEAM, "5:An"));
         play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_INVITETOTEAM, "6:Bình"));
         BasePlayZone.InWaitPingCount = 4;
@@ -46,7 +47,7 @@ public sealed class DispatcherTableTests
         var said = play.Log.Skip(before).Select(l => l.Text).ToList();
         Assert.Equal(
         [
-            "The receiver QNTCPSkillManager.ReceiveUseSkillResult of command 45009 (CMD_QN_C2G_USESKILL) is not in this build; skipped.",
+            "The receiver QN_TCPHandler.ReceiveFHLCScoreboard of command 50165 (CMD_QN_FHLC_SCOREBOARD) is not in this build; skipped.",
             "The receiver QN_TCPHandler.ReceiveInviteToTeam of command 50016 (CMD_QN_INVITETOTEAM) is not in this build; skipped.",
         ], said);
         Assert.Equal(0, BasePlayZone.InWaitPingCount);

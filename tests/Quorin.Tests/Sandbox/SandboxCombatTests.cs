@@ -129,9 +129,10 @@ public sealed class SandboxCombatTests
             return player.TakeNew().Single(c => c.CmdID == 45009).Record<G2C_UseSkillResult>()?.Result ?? 0;
         }
 
+        // A second cooldown, less the tick (100 ms) by which the world's clock may lag a request.
         Assert.Equal(SandboxWorld.CastAccepted, Cast());
         Assert.Equal(SandboxWorld.CastNotReady, Cast());
-        world.Step(9, 100);
+        world.Step(8, 100);
         Assert.Equal(SandboxWorld.CastNotReady, Cast());
         world.Step(1, 100);
         Assert.Equal(SandboxWorld.CastAccepted, Cast());

@@ -84,6 +84,48 @@ public sealed class SandboxWorldMoveTests
     }
 
     [Theory]
+    [InlineData("walk", 2800, true)]
+    [InlineData("report", 2800, true)]
+    [InlineData("stop", 2800, true)]
+    [InlineData("walk", 2930, false)]
+    public async Task A_role_that_comes_onto_a_teleport_goes_through_it_and_one_standing_on_it_from_the_start_does_not(string how, int startX, bool through)
+    {
+        await using var world = WorldHarness.Start(o => (o.StartPosX, o.StartPosY) = (startX, 1150));
+        var player = world.Enter("u1", "Tiểu Long");
+        player.TakeNew();
+
+        // Onto the town's teleport at (2950, 1150), radius 60, or along it for one standing on it.
+        var (toX, toY) = (2960, 1150);
+        switch (how)
+        {
+            case "walk":
+                player.SendRecord(107, new SpriteMoveData { RoleID = player.RoleID, PathString = $"{startX}_1150|{toX}_{toY}" });
+                break;
+            case "report":
+                player.SendRecord(112, new SpritePositionData { RoleID = player.RoleID, MapCode = 1, PosX = toX, PosY = toY });
+                break;
+            default:
+                player.SendRecord(413, new SpriteStopMove { RoleID = player.RoleID, PosX = toX, PosY = toY, Direction = 2 });
+                break;
+        }
+
+        world.Step(20);
+
+        var changes = player.TakeNew().Where(c => c.CmdID == 123).Select(c => c.Record<SCMapChange>()!).ToList();
+        if (through)
+        {
+            var change = Assert.Single(changes);
+            Assert.Equal((SandboxWorld.MapChangeAccepted, 1, 2, 300, 1800), (change.ErrorCode, change.TeleportID, change.MapCode, change.PosX, change.PosY));
+            Assert.Equal((2, 300, 1800), Place(world, player));
+        }
+        else
+        {
+            Assert.Empty(changes);
+            Assert.Equal((1, toX, toY), Place(world, player));
+        }
+    }
+
+    [Theory]
     [InlineData(2930, 1150, 9, SandboxWorld.MapChangeNoTeleport)]
     [InlineData(StartX, StartY, 1, SandboxWorld.MapChangeBlocked)]
     [InlineData(2930, 1150, -1, SandboxWorld.MapChangeRefused)]

@@ -28,7 +28,7 @@ public sealed partial class PlayZone
 
     /// <summary>
     /// A tap at <paramref name="screenPosition"/> (design pixels): the front-most body under it other
-    /// than the player's own takes it; else the scene walks the player to the ground point.
+    /// than the player's own, or a goods pack, takes it; else the scene walks the player to the ground point.
     /// </summary>
     public void TapAt(Vector2 screenPosition)
     {
@@ -47,13 +47,14 @@ public sealed partial class PlayZone
         current.HandleClickMove(screenPosition);
     }
 
-    // The body nearest the viewer (lowest feet) wins where bodies overlap.
+    // The body nearest the viewer (lowest feet) wins where bodies overlap: another object's body or a
+    // goods pack on the ground.
     private ClickableCollider2D? BodyUnder(Vector2 world)
     {
         ClickableCollider2D? found = null;
         foreach (var collider in SceneObject.Scene.Registered<ClickableCollider2D>())
         {
-            if (!collider.Contains(world) || collider.SceneObject.GetComponent<WorldBody>()?.RefObject is not { IsLeader: false })
+            if (!collider.Contains(world) || !IsTappable(collider.SceneObject))
             {
                 continue;
             }
@@ -66,6 +67,9 @@ public sealed partial class PlayZone
 
         return found;
     }
+
+    private static bool IsTappable(Engine.Scene.SceneObject body) =>
+        body.GetComponent<WorldBody>()?.RefObject is { IsLeader: false } || body.GetComponent<Item>()?.GoodsPack is not null;
 
     private void ReadPlayerInput()
     {

@@ -49,6 +49,42 @@ public sealed class GameConnectionLifecycleTests
     }
 
     [Fact]
+    public async Task A_server_close_that_overtakes_our_disconnect_tells_the_scene_once()
+    {
+        await using var fixture = new GameConnectionFixture();
+        fixture.ConnectAndPlay();
+        using var closeHandled = new ManualResetEventSlim();
+        fixture.Game.GameClient.SocketConnect += (_, e) =>
+        {
+            if (e.NetSocketType == NetSocketTypes.SOCKET_CLOSE)
+            {
+                closeHandled.Set(); // bound after the game, so the game has handled the close
+            }
+        };
+
+        // The server's close is handled between the log-out and the client giving up its receive
+        // direction, the order a loaded machine sometimes gives when the server closes on log-out.
+        var logSink = NetworkLog.Sink;
+        NetworkLog.Sink = (level, message, exception) =>
+        {
+            logSink?.Invoke(level, message, exception);
+            if (message == "Send packet from Client: " + nameof(TCPGameServerCmds.CMD_LOG_OUT))
+            {
+                fixture.Server.CloseSessions();
+                Assert.True(closeHandled.Wait(SocketEventRecorder.WaitLimit), "the close never reached the client");
+            }
+        };
+
+        fixture.Game.Disconnect();
+        SocketEventRecorder.Settle();
+
+        Assert.Empty(fixture.Events.Failures);
+        Assert.Equal(GameStates.CLIENT_READY, fixture.Game.GameState);
+        Assert.False(fixture.Game.CurrentSession.PlayGame);
+        Assert.Equal(1, fixture.Services.StopGameCalls);
+    }
+
+    [Fact]
     public async Task A_second_connect_is_refused_and_leaves_the_first_connection_alone()
     {
         await using var fixture = new GameConnectionFixture();

@@ -23,9 +23,12 @@ internal sealed class StartupHarness : IDisposable
     private readonly KitScene _kit = new(withCanvas: false);
     private readonly Action<EngineLogLevel, string, Exception?>? _engineSink = EngineLog.Sink;
     private readonly bool _ownsFolder;
+    private readonly IEnumerable<QNUIElementPoolManager.Model> _poolModels;
 
-    public StartupHarness(bool build = true, DataFolders? folders = null)
+    /// <param name="poolModels">the interface element pool's models; none by default (the world's plates are then not made)</param>
+    public StartupHarness(bool build = true, DataFolders? folders = null, IEnumerable<QNUIElementPoolManager.Model>? poolModels = null)
     {
+        _poolModels = poolModels ?? [];
         _ownsFolder = folders is null;
         DataFolder = folders?.DataPath ?? Path.Combine(Path.GetTempPath(), "quorin-startup-" + Guid.NewGuid().ToString("N"));
         folders ??= new DataFolders(DataFolder, Path.Combine(AppContext.BaseDirectory, "Content"));
@@ -75,7 +78,7 @@ internal sealed class StartupHarness : IDisposable
     /// <summary>Builds the first scene; the start-up object switches the debug log off, so it is switched back on to be read.</summary>
     public MainGame Build()
     {
-        Main = StartupScene.Build(Host.Scene, null, []);
+        Main = StartupScene.Build(Host.Scene, null, _poolModels);
         QNDebug.EnableDebug = true;
         return Main;
     }

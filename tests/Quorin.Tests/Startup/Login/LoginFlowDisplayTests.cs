@@ -32,7 +32,7 @@ public sealed class LoginFlowDisplayTests
         await using var content = await ContentServerFixture.StartAsync();
         await using var accounts = await SandboxAccountServer.StartAsync(new SandboxAccountOptions(), ProtocolSettings.Current.Account!);
         var gameServer = LoginFixture.StartGameServer(accounts, new SandboxGameServerOptions { Port = 0 });
-        LoginEndToEndTests.ServeSampleContent(content, accounts);
+        SandboxPeers.ServeSampleContent(content, accounts);
 
         var platform = ClientPlatform.Open(content.Folders);
         var quits = new List<int>();

@@ -77,4 +77,19 @@ public sealed class PlayInputTests : IDisposable
         Assert.Null(play.Scene.GetClickMovePos());
         Assert.False(play.Scene.Leader!.IsMoving);
     }
+
+    [Fact]
+    public void A_click_on_a_goods_pack_out_of_reach_walks_the_player_to_it_rather_than_to_the_ground()
+    {
+        var root = play.Enter();
+        var pack = play.Scene.LoadGoodsPack(new NewGoodsPackData { AutoID = 4, GoodsID = 7001, GoodCount = 1, PosX = 200, PosY = 30 });
+        play.Frame();
+
+        root.TapAt(play.Camera.WorldToScreen(new Vector2(200, 40)));
+
+        Assert.True(QNGlobal.IsClickOnTarget);
+        Assert.Null(play.Scene.GetClickMovePos());
+        Assert.True(play.Scene.Leader!.IsMoving);
+        Assert.InRange(Vector2.Distance(pack.PositionInVector2, QNLeaderMovingManager.LeaderMoveToPos), 0f, GScene.TapReachDistance);
+    }
 }

@@ -193,4 +193,50 @@ public sealed class PlayZoneTests : IDisposable
         Assert.Equal(-1, leader.Buffs[9001].Duration);
         Assert.True(Global.Data!.PlayGame);
     }
+
+    [Theory]
+    [InlineData("the player at entry")]
+    [InlineData("the player when play starts")]
+    [InlineData("a monster coming into view")]
+    [InlineData("another role coming into view")]
+    public void A_buff_records_time_is_milliseconds_wherever_it_is_put_on_an_object(string where)
+    {
+        // Five seconds long, started two seconds ago by the server's clock: three seconds are left.
+        Loader.Skills[501] = new SkillDataEx { ID = 501, StateEffectID = 9001 };
+        List<BufferData> Buffs() => [new BufferData { BufferID = 501, StartTime = QNGlobal.GetServerTime() - 2000, BufferSecs = 5000 }];
+        if (where == "the player at entry")
+        {
+            play.Role.BufferDataList = Buffs();
+        }
+
+        play.Enter();
+        GSprite sprite;
+        var before = QNGlobal.GetServerTime();
+        switch (where)
+        {
+            case "the player when play starts":
+                play.Role.BufferDataList = Buffs();
+                play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_PLAY_GAME, "77"));
+                sprite = play.Scene.Leader!;
+                break;
+            case "a monster coming into view":
+                play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_SYSTEM_MONSTER, new MonsterData { RoleID = 0x7F010001, HP = 9, MaxHP = 9, PosX = 60, PosY = 30, ListBuffs = Buffs() }));
+                play.Frames(6);
+                sprite = play.Scene.FindSprite(0x7F010001)!;
+                break;
+            case "another role coming into view":
+                play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_OTHER_ROLE, new RoleDataMini { RoleID = 301, RoleName = "Tô Tần", HP = 9, MaxHP = 9, PosX = 60, PosY = 30, BufferDataList = Buffs() }));
+                play.Frames(6);
+                sprite = play.Scene.FindSprite(301)!;
+                break;
+            default:
+                sprite = play.Scene.Leader!;
+                before -= 700;
+                break;
+        }
+
+        // The frames run between the record and the object take their time off what is left.
+        var left = sprite.Buffs[9001].Duration;
+        Assert.InRange(left, 3000 - (QNGlobal.GetServerTime() - before), 3000);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class SceneNpcTests
 
         var sprite = Assert.Single(f.Objects(GSpriteTypes.NPC));
         Assert.Equal((0x7F000005, "Role_2130706437", Direction.LEFT), (sprite.BaseID, sprite.Name, sprite.Direction));
+        Assert.Equal(Microsoft.Xna.Framework.Color.White, ((Monster)sprite.ComponentMonster!).NameColor); // no colour of its own: a readable name
         Assert.Equal(markEffect is null ? [] : new[] { markEffect.Value }, sprite.Buffs.Keys.Where(QNGlobal.NpcTaskStateEffects.Values.Contains));
 
         f.Scene.ServerUpdateNPCTaskState(2001, 2);

@@ -55,6 +55,13 @@ public sealed class SandboxCombatOptions
     /// <summary>A critical hit's damage in percent of a plain one.</summary>
     public int CritDamagePercent { get; set; } = 200;
 
+    /// <summary>
+    /// How early a cast may come before its cooldown is over by the world's clock, in milliseconds:
+    /// the running world's clock moves in steps of its tick (100 ms), so a client that asks the moment
+    /// its cooldown ends finds the clock up to a tick behind.
+    /// </summary>
+    public int CooldownSlackMilliseconds { get; set; } = 100;
+
     /// <summary>Inner power a role gets back every second.</summary>
     public int ManaPerSecond { get; set; } = 10;
 

@@ -84,7 +84,7 @@ public sealed partial class SandboxWorld
         }
 
         const int level = RoleSkillLevel;
-        if (player.Cooldowns.TryGetValue(skill.ID, out var readyAt) && Now < readyAt)
+        if (player.Cooldowns.TryGetValue(skill.ID, out var readyAt) && Now + rules.Combat.CooldownSlackMilliseconds < readyAt)
         {
             return CastNotReady;
         }

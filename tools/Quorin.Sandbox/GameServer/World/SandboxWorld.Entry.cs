@@ -82,6 +82,7 @@ public sealed partial class SandboxWorld
             player.Mover.Place(player.Role.PosX, player.Role.PosY);
             player.Mover.Direction = player.Role.Direction;
             player.Placed = true;
+            player.OnTeleport = state.Map.Teleports.FirstOrDefault(t => Within(player, t.X, t.Y, t.Radius))?.Code;
             state.Players.Add(player);
             var forced = state.Map.Rules.ForcePKMode;
             if (forced is { } mode && mode != player.Role.PKMode)

@@ -4,8 +4,8 @@ using Quorin.Network.Records;
 
 namespace Quorin.Sandbox.GameServer.World;
 
-// Changes of map: through a teleport of the role's map (123), on a carriage driver's ride, with a
-// teleport item (50038) or on an NPC's ride that a script gives. The server decides where the role arrives from its own tables, never from
+// Changes of map: through a teleport of the role's map, when the role steps onto it or asks (123), on
+// a carriage driver's ride, with a teleport item (50038) or on an NPC's ride that a script gives. The server decides where the role arrives from its own tables, never from
 // what the request names. The answer is 123: error code -1 with the new map and place, after which
 // the client loads the map and starts play again (106); any other code refuses.
 public sealed partial class SandboxWorld
@@ -90,6 +90,25 @@ public sealed partial class SandboxWorld
 
             ChangeMap(player, -1, ride.ToMapCode, ride.ToX, ride.ToY);
         }
+    }
+
+    /// <summary>
+    /// A role that has come onto a teleport of its map (within its radius) goes through it; true when
+    /// it did. Only coming onto it counts: a role that stands on a teleport already (it started play
+    /// there, or the change was refused) must step off and on again.
+    /// </summary>
+    private bool StepOntoTeleport(WorldMapState state, WorldPlayer player)
+    {
+        var teleport = player.Dead ? null : state.Map.Teleports.FirstOrDefault(t => Within(player, t.X, t.Y, t.Radius));
+        var before = player.OnTeleport;
+        player.OnTeleport = teleport?.Code;
+        if (teleport is null || before == teleport.Code)
+        {
+            return false;
+        }
+
+        ChangeMap(player, teleport.Code, teleport.ToMapCode, teleport.ToX, teleport.ToY);
+        return !player.Placed;
     }
 
     /// <summary>The server moves the session's role to a place of its own choosing (an NPC's ride); a role not in play stays.</summary>

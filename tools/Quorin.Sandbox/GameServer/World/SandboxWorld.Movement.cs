@@ -55,7 +55,10 @@ public sealed partial class SandboxWorld
                 {
                     player.Mover.Report(position.PosX, position.PosY);
                     Save(player);
-                    UpdateView(player);
+                    if (!StepOntoTeleport(state, player))
+                    {
+                        UpdateView(player);
+                    }
                 }
                 else
                 {
@@ -91,6 +94,11 @@ public sealed partial class SandboxWorld
             }
 
             Save(player);
+            if (StepOntoTeleport(state, player))
+            {
+                return;
+            }
+
             TellAround(state, player, TCPGameServerCmds.CMD_SPR_STOPMOVE, new SpriteStopMove
             {
                 RoleID = player.Role.RoleID,

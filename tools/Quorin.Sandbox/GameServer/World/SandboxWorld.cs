@@ -77,7 +77,8 @@ public sealed partial class SandboxWorld
     /// <summary>
     /// Moves the world on by <paramref name="elapsed"/>: the fights' later work runs (projectile hits),
     /// monsters fight, walk, die and come back, the sandbox's roles walk, players' walks advance, their
-    /// buffs end and their inner power comes back, and every view is brought up to date.
+    /// buffs end and their inner power comes back, roles that walked onto a teleport go through it,
+    /// and every view is brought up to date.
     /// </summary>
     public void Step(TimeSpan elapsed)
     {
@@ -103,6 +104,15 @@ public sealed partial class SandboxWorld
                     player.Mover.Advance(milliseconds, player.MoveSpeed);
                     RegainMana(player, milliseconds);
                     EndBuffs(state, player);
+                }
+            }
+
+            foreach (var state in maps.Values)
+            {
+                // Backwards: a role that goes through a teleport leaves the list.
+                for (var i = state.Players.Count - 1; i >= 0; i--)
+                {
+                    StepOntoTeleport(state, state.Players[i]);
                 }
             }
 

@@ -23,6 +23,9 @@ internal sealed class WorldPlayer : WorldRoleObject
 
     public bool Placed { get; set; }
 
+    /// <summary>The code of the teleport the role stands on, when it does; it goes through only on coming onto one.</summary>
+    public int? OnTeleport { get; set; }
+
     /// <summary>By skill, the world time (ms) its cooldown ends.</summary>
     public Dictionary<int, long> Cooldowns { get; } = [];
 
