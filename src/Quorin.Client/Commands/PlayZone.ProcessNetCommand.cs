@@ -71,6 +71,7 @@ public sealed partial class PlayZone
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
         RegisterServerWindowCommands(table);
+        RegisterRoleCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

@@ -190,6 +190,7 @@ internal sealed class SandboxLoginConversation
             SubID = world.RoleBranch,
             SkillDataList = world.KnownSkills(role),
         };
+        world.FillSheet(session, record);
         world.FillRecord(session, record);
         session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(record));
     }
