@@ -30,9 +30,6 @@ public sealed partial class PlayZone
     public const int ModGoodsBagFull = -3;
     public const int ModGoodsBagFullUnequip = -1000;
 
-    /// <summary>The windows of later builds the goods changes reach when open: the character sheet, the pet window, the outerwear window.</summary>
-    private const string RoleSheet = "UIRoleInfo";
-
     private static void RegisterGoodsCommands(NetCommandTable t)
     {
         t.Add(TCPGameServerCmds.CMD_SPR_ADD_GOODS, NetBody.Record, static (root, e) =>
@@ -246,14 +243,14 @@ public sealed partial class PlayZone
                 UIBagManager.Instance?.RefreshItem(item);
                 break;
             case ModGoodsTypes.EquipLoad:
-                LogMissing(RoleSheet);
+                QN_TCPHandler.RoleViews.RoleInfo?.RefreshRoleEquips();
                 item.Binding = 1;
                 UIBagManager.Instance?.RefreshItem(item);
                 QNGlobal.AddNotification(EquipDoneText);
                 scene?.ServerChangeCode(Global.Data?.RoleData?.RoleID ?? -1);
                 break;
             case ModGoodsTypes.EquipUnload:
-                LogMissing(RoleSheet);
+                QN_TCPHandler.RoleViews.RoleInfo?.RefreshRoleEquips();
                 UIBagManager.Instance?.RefreshItem(item);
                 QNGlobal.AddNotification(UnequipDoneText);
                 scene?.ServerChangeCode(Global.Data?.RoleData?.RoleID ?? -1);
@@ -305,7 +302,7 @@ public sealed partial class PlayZone
         scene?.ServerChangeCode(change.RoleID);
         if (own)
         {
-            LogMissing(RoleSheet);
+            QN_TCPHandler.RoleViews.RoleInfo?.RefreshRoleEquips();
         }
     }
 
@@ -322,7 +319,7 @@ public sealed partial class PlayZone
             UIBagManager.Instance?.RefreshItem(item);
             if (item.Using >= 0)
             {
-                LogMissing(RoleSheet);
+                QN_TCPHandler.RoleViews.RoleInfo?.RefreshRoleEquips();
             }
         }
     }

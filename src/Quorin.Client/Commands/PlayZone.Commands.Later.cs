@@ -5,18 +5,16 @@ using Quorin.Network;
 namespace Quorin.Client.UI.Root;
 
 /// <summary>
-/// The commands whose receivers come with later builds: role attributes and looks, forging, pets,
-/// guild, server-opened windows, events, and the root's own cases of tasks, items, money, trade,
-/// mail, friends and welfare. Each row names its receiver and the body it will read; until the
-/// receiver exists the command is logged once per number and dropped.
+/// The commands whose receivers come with later builds: forging, pets, guild, server-opened
+/// windows, events, and the root's own cases of tasks, items, money, trade, mail, friends and
+/// welfare. Each row names its receiver and the body it will read; until the receiver exists the
+/// command is logged once per number and dropped.
 /// </summary>
 public sealed partial class PlayZone
 {
     private static void RegisterLaterReceivers(NetCommandTable t)
     {
         t.Later(TCPGameServerCmds.CMD_DB_TEAMBATTLE, NetBody.Record, "QN_TCPHandler.ReceiveTeamBattleRanking");
-        t.Later(TCPGameServerCmds.CMD_NEW_OBJECTS, NetBody.Record, "QN_TCPHandler.ReceiveNewObjects");
-        t.Later(TCPGameServerCmds.CMD_REMOVE_OBJECTS, NetBody.Record, "QN_TCPHandler.ReceiveRemoveObjects");
         t.Later(TCPGameServerCmds.CMD_QN_GET_PET_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPetList");
         t.Later(TCPGameServerCmds.CMD_QN_DO_PET_COMMAND, NetBody.Text, "QN_TCPHandler.ReceiveDoPetCommand");
         t.Later(TCPGameServerCmds.CMD_QN_PET_CHANGENAME, NetBody.Text, "QN_TCPHandler.ReceiveChangePetName");
@@ -29,23 +27,15 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_UPDATE_PETLIST, NetBody.Record, "QN_TCPHandler.ReceiveUpdatePetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_GET_PLAYER_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPlayerPetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
-        t.Later(TCPGameServerCmds.CMD_QN_ROLE_ATRIBUTES, NetBody.Record, "QN_TCPHandler.ReceiveRoleAttributes");
-        t.Later(TCPGameServerCmds.CMD_QN_FACTIONROUTE_CHANGED, NetBody.Record, "QNFactionSocketManager.ReceiveFactionRouteChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_HORSE_STATE, NetBody.Text, "QN_TCPHandler.ReceiveHorseStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_EQUIP_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveEquipEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_COMPOSE_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveComposeCrystalStones");
         t.Later(TCPGameServerCmds.CMD_QN_SPLIT_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveSplitCrystalStones");
-        t.Later(TCPGameServerCmds.CMD_QN_CHANGE_AVARTA, NetBody.Text, "QN_TCPHandler.ReceiveRoleAvartaChanged");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_ROLE_GATHERMAKEPOINT, NetBody.Text, "QN_TCPHandler.ReceiveUpdateGatherMakePoint");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_LIFESKILL_LEVEL, NetBody.Text, "QN_TCPHandler.ReceiveUpdateLifeSkillLevel");
         t.Later(TCPGameServerCmds.CMD_QN_BEGIN_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveBeginCraft");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_FINISH_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveFinishCraft");
         t.Later(TCPGameServerCmds.CMD_QN_KILLSTREAK, NetBody.Record, "QN_TCPHandler.ReceiveStreakKill");
         t.Later(TCPGameServerCmds.CMD_QN_SONGJINBATTLE_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveSongJinRankingInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_TITLE, NetBody.Record, "QN_TCPHandler.ReceiveTitleChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_NAME, NetBody.Record, "QN_TCPHandler.ReceiveNameChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_REPUTE, NetBody.Record, "QN_TCPHandler.ReceiveReputeChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_TOTALVALUE, NetBody.Text, "QN_TCPHandler.ReciveRoleValueChanged");
         t.Later(TCPGameServerCmds.CMD_QN_SEASHELL_CIRCLE, NetBody.Text, "QN_TCPHandler.ReceiveSeashellCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveSignetEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_FACTION_PVP_RANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveFactionBattleData");
@@ -71,14 +61,10 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_UPDATE_GUILDANDFAMILY_RANK, NetBody.Text, "QN_TCPHandler.ReceiveGuildAndFamilyRankChange");
         t.Later(TCPGameServerCmds.CMD_QN_GETTERRORY_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGuildsColonyMaps");
         t.Later(TCPGameServerCmds.CMD_QN_GUILDWAR_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveColonyDisputeInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_CURRENT_ROLETITLE, NetBody.Text, "QN_TCPHandler.ReceivePlayerRoleTitleChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_MOD_ROLETITLE, NetBody.Text, "QN_TCPHandler.ReceiveModRoleTitle");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_PRESTIGE_AND_HONOR, NetBody.Text, "QN_TCPHandler.ReceivePrestigeAndHonorChanged");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_PLAYERPRAY, NetBody.Text, "QN_TCPHandler.ReceivePlayerPrayData");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REFINE, NetBody.None, "QN_TCPHandler.ReceiveEquipRefine");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_SPLIT_EQUIP_INTO_FS, NetBody.None, "QN_TCPHandler.ReceiveEquipRefineIntoFS");
         t.Later(TCPGameServerCmds.CMD_QN_LUCKYCIRCLE, NetBody.Record, "QN_TCPHandler.ReceiveLuckyCircleResponse");
-        t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE, NetBody.Text, "QN_TCPHandler.ReceiveMaskStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraser");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER_CONFIRM, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraserConfirm");
         t.Later(TCPGameServerCmds.CMD_QN_FHLC_SCOREBOARD, NetBody.Record, "QN_TCPHandler.ReceiveFHLCScoreboard");
@@ -87,8 +73,6 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REMOVE_STONE_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveRemoveStoneEquip");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_GRAFT_STONE_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveGraftStoneEquip");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_UPGRADE_STEPLINE, NetBody.Record, "QN_TCPHandler.ReceiveUpgradeStepLine");
-        t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_OUTERWARE_STATE, NetBody.Text, "QN_TCPHandler.ReceiveOuterwearStateChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_TOGGLE_SWING_STATE, NetBody.Text, "QN_TCPHandler.ReceiveSwingStateChanged");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_WARINFO, NetBody.Record, "QN_TCPHandler.ReceiveGuildWarData");
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class PlayZone
             root.NotifyRoleFace(life.RoleID, -1, false);
             if (IsOwn(life.RoleID))
             {
-                LogMissing("UIRoleInfo");
+                root.RefreshRoleSheet();
             }
         });
         t.Add(TCPGameServerCmds.CMD_SPR_UPDATE_ROLEDATA, NetBody.Record, static (root, e) =>
@@ -50,7 +50,7 @@ public sealed partial class PlayZone
             if (IsOwn(life.RoleID))
             {
                 root.NotifyLeaderRoleFace(-1);
-                LogMissing("UIRoleInfo");
+                root.RefreshRoleSheet();
             }
             else
             {

@@ -45,7 +45,7 @@ public sealed partial class PlayZone
             root.scene?.ServerChangePKValue(role, value);
             if (IsOwn(role))
             {
-                LogMissing("UIRoleInfo");
+                root.RefreshRoleSheet();
             }
         }));
         t.Add(TCPGameServerCmds.CMD_SPR_STALLNAME, NetBody.Text, static (root, e) =>

@@ -72,6 +72,7 @@ public sealed partial class PlayZone
         RegisterWindowCommands(table);
         RegisterTeamAndPlayerCommands(table);
         RegisterServerWindowCommands(table);
+        RegisterRoleCommands(table);
         RegisterLaterReceivers(table);
         return table;
     }

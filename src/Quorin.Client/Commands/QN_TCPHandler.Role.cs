@@ -5,8 +5,8 @@ using Quorin.Network.Records;
 
 namespace Quorin.Client.Commands;
 
-// Requests about the player's character: attribute sheet, portrait, title, equipment set,
-// revival and the visibility of the outerwear.
+// Requests about the player's character: attribute sheet, portrait, title, mask and back-ornament
+// visibility, equipment set, revival and the visibility of the outerwear.
 public static partial class QN_TCPHandler
 {
     /// <summary>Number of skill keys in a well-formed main quick bar text.</summary>
@@ -32,6 +32,12 @@ public static partial class QN_TCPHandler
 
     /// <summary>Shows another of the role's titles; ASCII.</summary>
     public static void SendChangeMyselfRoleTitle(int titleID) => SendAscii(TCPGameServerCmds.CMD_QN_UPDATE_CURRENT_ROLETITLE, Decimal(titleID));
+
+    /// <summary>Shows or hides the worn mask (empty body).</summary>
+    public static void SendChangeToggleMaskState() => SendBytes(TCPGameServerCmds.CMD_QN_TOGGLE_MASK_STATE, []);
+
+    /// <summary>Shows or hides the worn back ornament (empty body).</summary>
+    public static void SendChangeToggleSwingState() => SendBytes(TCPGameServerCmds.CMD_QN_TOGGLE_SWING_STATE, []);
 
     /// <summary>Switches to the other equipment set (empty body).</summary>
     public static void SendChangeSubEquip() => SendBytes(TCPGameServerCmds.CMD_QN_C2G_CHANGE_SUBSET, []);

@@ -19,6 +19,21 @@ public static class Object2DFactory
 
     private static float _rolePreviewX = RolePreviewSpacing;
 
+    /// <summary>
+    /// Makes a role preview at the next preview place (<see cref="NextRolePreviewPosition"/>) under
+    /// the previews' far holder and returns its component; null when no scene or template is there.
+    /// </summary>
+    public static Animation.CharacterPreview? MakeRolePreview()
+    {
+        if (Make(RolePreviewPath) is not { } preview)
+        {
+            return null;
+        }
+
+        Animation.CharacterPreview.Hang(preview, NextRolePreviewPosition());
+        return preview.GetComponent<Animation.CharacterPreview>();
+    }
+
     /// <summary>Makes a debug marker and returns its component; null when no scene or template is there.</summary>
     public static DebugObject? MakeDebugObject() => Make(DebugObjectPath)?.GetComponent<DebugObject>();
 

@@ -2,7 +2,7 @@ namespace Quorin.Client.World;
 
 /// <summary>
 /// The built-in world object templates, by path ("Quorin/Prefabs/Object/DebugObject"). The debug
-/// marker is built in; the parts that own other templates register them. Main thread only.
+/// marker and the role preview are built in; the parts that own other templates register them. Main thread only.
 /// </summary>
 public static class ObjectPrefabRegistry
 {
@@ -33,5 +33,6 @@ public static class ObjectPrefabRegistry
     private static Dictionary<string, ObjectPrefab> Table() => _byPath ??= new(StringComparer.Ordinal)
     {
         [Object2DFactory.DebugObjectPath] = DebugObject.Prefab(),
+        [Object2DFactory.RolePreviewPath] = Animation.CharacterPreview.Prefab(),
     };
 }

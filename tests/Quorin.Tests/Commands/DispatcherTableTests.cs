@@ -16,8 +16,8 @@ public sealed class DispatcherTableTests
         var rows = PlayZone.Commands.Rows;
 
         Assert.Equal(246, rows.Count);
-        // Main's groups, the skill command handler's 19 receivers and the 24 team and player receivers.
-        Assert.Equal(63 + 2 + 29 + 14 + 19 + 19 + 24, rows.Count(r => r.Handle is not null));
+        // Main's groups, the skill command handler's 19 receivers, the 16 role receivers and the 24 team and player receivers.
+        Assert.Equal(63 + 2 + 29 + 14 + 19 + 19 + 16 + 24, rows.Count(r => r.Handle is not null));
         Assert.All(rows, row =>
         {
             var route = TCPCmdRouteTable.GetRoute((int)row.Command);

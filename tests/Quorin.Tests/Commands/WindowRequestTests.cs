@@ -36,6 +36,8 @@ public sealed class WindowRequestTests : IAsyncLifetime
         ["SendRoleAvartaChanged"] = (() => QN_TCPHandler.SendRoleAvartaChanged(6), 50055, Ascii("6")),
         ["SendChangeMyselfRoleTitle"] = (() => QN_TCPHandler.SendChangeMyselfRoleTitle(15), 50130, Ascii("15")),
         ["SendChangeSubEquip"] = (QN_TCPHandler.SendChangeSubEquip, 50077, Array.Empty<byte>()),
+        ["SendChangeToggleMaskState"] = (QN_TCPHandler.SendChangeToggleMaskState, 50155, Array.Empty<byte>()),
+        ["SendChangeToggleSwingState"] = (QN_TCPHandler.SendChangeToggleSwingState, 50190, Array.Empty<byte>()),
         ["ClientRevive"] = (() => QN_TCPHandler.ClientRevive(2), 50011, new C2G_ClientRevive { SelectedID = 2 }),
         ["SendOpenOutwearShop"] = (QN_TCPHandler.SendOpenOutwearShop, 50180, Array.Empty<byte>()),
         ["SendToggleOuterwearState armor"] = (() => QN_TCPHandler.SendToggleOuterwearState(KE_EQUIP_POSITION_OUTERWARE.emEQUIPPOS_BODY), 50179, Ascii("301")),

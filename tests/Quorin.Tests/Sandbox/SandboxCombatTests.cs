@@ -31,6 +31,7 @@ public sealed class SandboxCombatTests
         await using var world = WorldHarness.Start(options =>
         {
             options.World.Combat.Drops[1002] = [new SandboxDrop(7003, 2, 100)];
+            options.World.Roles.LevelExperienceFactor = 1000; // the kill brings no new level, which would refill the life counted below
             StandStill(options); // the boar stands still until hit
         });
         var boar = Monster(world, Boar);

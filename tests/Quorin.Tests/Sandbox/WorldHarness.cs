@@ -15,10 +15,13 @@ internal sealed class WorldHarness : IAsyncDisposable
 {
     private readonly List<WorldClient> clients = [];
 
-    private WorldHarness(SandboxGameServer server, SandboxGameServerOptions options)
+    private readonly bool ownsServer;
+
+    private WorldHarness(SandboxGameServer server, SandboxGameServerOptions options, bool ownsServer = true)
     {
         Server = server;
         Options = options;
+        this.ownsServer = ownsServer;
     }
 
     public SandboxGameServer Server { get; }
@@ -34,6 +37,9 @@ internal sealed class WorldHarness : IAsyncDisposable
         server.Start();
         return new WorldHarness(server, options);
     }
+
+    /// <summary>More players on a server another fixture runs (and stops).</summary>
+    public static WorldHarness On(SandboxGameServer server, SandboxGameServerOptions options) => new(server, options, ownsServer: false);
 
     /// <summary>A new connection whose session has logged in as <paramref name="userID"/>.</summary>
     public WorldClient Connect(string userID)
@@ -101,6 +107,9 @@ internal sealed class WorldHarness : IAsyncDisposable
             client.Dispose();
         }
 
-        await Server.StopAsync();
+        if (ownsServer)
+        {
+            await Server.StopAsync();
+        }
     }
 }

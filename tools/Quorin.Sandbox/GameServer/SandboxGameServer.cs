@@ -62,6 +62,7 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         new SandboxLoginConversation(options, Accounts, World, this.logger, quickKeys).Register(Commands);
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
+        new Roles.SandboxRoleCommands(World).Register(Commands);
         new Items.SandboxItemCommands(World).Register(Commands);
         new SandboxChat(World, this.logger).Register(Commands);
         new Team.SandboxTeamCommands(World).Register(Commands);

@@ -193,6 +193,7 @@ internal sealed class SandboxLoginConversation
             SkillDataList = world.KnownSkills(role),
             MainQuickBarKeys = quickKeys?.MainKeysOf(role.RoleID) ?? string.Empty,
         };
+        world.FillSheet(session, record);
         world.FillRecord(session, record);
         session.Send((int)TCPGameServerCmds.CMD_INIT_GAME, DataHelper.ObjectToBytes(record));
     }

@@ -24,7 +24,7 @@ public sealed class SandboxRole
 
     public int FactionID { get; init; }
 
-    public int Level { get; init; } = 1;
+    public int Level { get; set; } = 1;
 
     public int ZoneID { get; init; }
 

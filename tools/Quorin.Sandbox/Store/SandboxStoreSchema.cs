@@ -170,6 +170,43 @@ public static class SandboxStoreSchema
                 PRIMARY KEY (role_id, task_class)
             );
             """),
+        new(9, "role sheets", """
+            CREATE TABLE role_sheets (
+                role_id INTEGER PRIMARY KEY REFERENCES roles (role_id),
+                experience INTEGER NOT NULL,
+                remain_points INTEGER NOT NULL,
+                strength INTEGER NOT NULL,
+                dexterity INTEGER NOT NULL,
+                constitution INTEGER NOT NULL,
+                intelligence INTEGER NOT NULL,
+                prestige INTEGER NOT NULL,
+                world_honor INTEGER NOT NULL,
+                total_value INTEGER NOT NULL,
+                role_pic INTEGER NOT NULL,
+                current_title INTEGER NOT NULL,
+                riding INTEGER NOT NULL,
+                show_mask INTEGER NOT NULL,
+                show_swing INTEGER NOT NULL,
+                show_helm_outerwear INTEGER NOT NULL,
+                show_armor_outerwear INTEGER NOT NULL,
+                show_weapon_outerwear INTEGER NOT NULL,
+                show_horse_outerwear INTEGER NOT NULL,
+                system_settings TEXT NOT NULL,
+                auto_settings TEXT NOT NULL
+            );
+            CREATE TABLE role_titles (
+                role_id INTEGER NOT NULL REFERENCES roles (role_id),
+                title_id INTEGER NOT NULL,
+                PRIMARY KEY (role_id, title_id)
+            );
+            CREATE TABLE role_reputes (
+                role_id INTEGER NOT NULL REFERENCES roles (role_id),
+                db_id INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                exp INTEGER NOT NULL,
+                PRIMARY KEY (role_id, db_id)
+            );
+            """),
         new(10, "skill bar quick keys", """
             CREATE TABLE role_quick_keys (
                 role_id INTEGER PRIMARY KEY,

@@ -42,7 +42,7 @@ public abstract class UIWindowView : UIElement
     /// <summary>The column under the title bar that holds the window's rows.</summary>
     protected VerticalStackPanel Body { get; }
 
-    public void PressClose() => SafeInvoke.Run(Close);
+    public virtual void PressClose() => SafeInvoke.Run(Close);
 
     /// <summary>Rebuilds everything the window shows from its data.</summary>
     public abstract void Refresh();

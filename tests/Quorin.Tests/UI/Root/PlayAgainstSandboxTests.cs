@@ -1,11 +1,7 @@
-using System.Collections.Concurrent;
 using Quorin.Client;
-using Quorin.Client.Startup;
 using Quorin.Client.World;
 using Quorin.Network;
 using Quorin.Network.Records;
-using Quorin.Sandbox.GameServer;
-using Quorin.Sandbox.GameServer.World;
 using Quorin.Tests.Startup.Login;
 using Quorin.Tests.World.Maps;
 using Xunit;
@@ -20,47 +16,30 @@ namespace Quorin.Tests.UI.Root;
 [Collection(StaticStateCollection.Name)]
 public sealed class PlayAgainstSandboxTests : IAsyncLifetime
 {
-    private readonly PlayFixture play = new();
-    private readonly ConcurrentQueue<(int Command, string Text)> sent = new();
-    private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
-    private SandboxGameServer server = null!;
+    private SandboxPlay sandbox = null!;
+
+    private PlayFixture play => sandbox.Play;
 
     public Task InitializeAsync()
     {
         // A bare world (no content maps, no walkers): the test pushes every frame itself.
-        var options = new SandboxGameServerOptions
-        {
-            Port = 0,
-            Random = new Random(3),
-            StartMapCode = MapFixtures.TinyMap,
-            StartPosX = 40,
-            StartPosY = 30,
-            World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
-        };
-        server = new SandboxGameServer(options, ProtocolSettings.Current);
-        server.Commands.Received += (_, command) => sent.Enqueue((command.CmdID, command.Text));
-        server.Start();
+        sandbox = new SandboxPlay();
         return Task.CompletedTask;
     }
 
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        play.Dispose();
-        emptyContent.Delete(true);
-    }
+    public async Task DisposeAsync() => await sandbox.DisposeAsync();
 
     [Fact]
     public void The_server_starts_play_and_the_frames_it_pushes_reach_the_world_in_order()
     {
-        EnterThroughTheSandbox();
-        var session = server.Sessions.Single();
+        sandbox.Enter();
+        var session = sandbox.Server.Sessions.Single();
 
         // The entry: play is on, the device generation and the entry into the map were sent.
         Assert.True(Global.Data!.PlayGame);
         Assert.Equal((MapFixtures.TinyMap, 40, 30), (play.Scene.MapCode, play.Scene.Leader!.PosX, play.Scene.Leader.PosY));
-        Assert.Contains(((int)TCPGameServerCmds.CMD_SPR_SPECIALMACHINE, session.RoleID + ":Quorin_PC"), sent);
-        Assert.Contains(sent, c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP);
+        Assert.Contains(((int)TCPGameServerCmds.CMD_SPR_SPECIALMACHINE, session.RoleID + ":Quorin_PC"), sandbox.Sent);
+        Assert.Contains(sandbox.Sent, c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP);
 
         session.Send((int)TCPGameServerCmds.CMD_OTHER_ROLE, DataHelper.ObjectToBytes(new RoleDataMini { RoleID = 900, RoleName = "Tô Tần", PosX = 60, PosY = 30, HP = 10, MaxHP = 10 }));
         session.Send((int)TCPGameServerCmds.CMD_SYSTEM_MONSTER, DataHelper.ObjectToBytes(new MonsterData { RoleID = 901, HP = 5, MaxHP = 5, PosX = 70, PosY = 30 }));
@@ -80,15 +59,13 @@ public sealed class PlayAgainstSandboxTests : IAsyncLifetime
     [Fact]
     public void Leaving_play_for_the_login_closes_the_socket_on_the_servers_side_and_a_closed_server_shows_the_disconnected_window()
     {
-        EnterThroughTheSandbox();
+        sandbox.Enter();
 
-        server.CloseSessions();
+        sandbox.Server.CloseSessions();
         play.Host.StepUntil(() => play.Root.UIDisconnected is not null, "the disconnected window");
 
         play.Root.ReLoadGame(0);
-        play.Host.StepUntil(() => server.Sessions.Count == 0, "the server to see the socket go");
+        play.Host.StepUntil(() => sandbox.Server.Sessions.Count == 0, "the server to see the socket go");
         Assert.Null(Global.Data!.GameScene?.Leader);
     }
-
-    private void EnterThroughTheSandbox() => SandboxPlay.Enter(play, server);
 }

@@ -43,9 +43,12 @@ internal sealed class PlayInWindow : IAsyncDisposable
     private readonly List<string> log = [];
     private readonly List<string> notices = [];
 
-    private PlayInWindow(SandboxGameServer server)
+    private readonly int firstInView;
+
+    private PlayInWindow(SandboxGameServer server, int firstInView)
     {
         Server = server;
+        this.firstInView = firstInView;
         server.Commands.Received += (_, command) => received.Enqueue(command.CmdID);
         QNDebug.EnableDebug = true;
         QNDebug.LineWritten += Record;
@@ -57,19 +60,27 @@ internal sealed class PlayInWindow : IAsyncDisposable
 
     public Camera2D? Camera { get; private set; }
 
-    /// <summary>Whether the player stands in the town and the trader, the test's usual first counterpart, is in view.</summary>
-    public bool InPlay => Root is not null && Global.Data is { PlayGame: true, Leader: not null } && Global.Data.GameScene?.FindSprite(0x7F000000 + 6) is not null;
+    /// <summary>The general trader of the town square, the test's usual first counterpart.</summary>
+    public const int Trader = 0x7F000000 + 6;
 
-    public static PlayInWindow Start()
+    /// <summary>Whether the player is in play and the test's first counterpart (the trader unless started otherwise) is in view.</summary>
+    public bool InPlay => Root is not null && Global.Data is { PlayGame: true, Leader: not null } && Global.Data.GameScene?.FindSprite(firstInView) is not null;
+
+    /// <summary>
+    /// Starts the sandbox with the player beside the town's trader (1350, 1000), or where
+    /// <paramref name="placed"/> puts the new role once the server's world is populated (it names
+    /// the object whose view means play has started).
+    /// </summary>
+    public static PlayInWindow Start(Action<SandboxGameServerOptions>? configure = null, Func<SandboxGameServer, SandboxGameServerOptions, int>? placed = null)
     {
         CipherKeys.Apply(ProtocolSettings.Load(ProtocolSettings.ShippedPath));
-        // The player starts beside the general trader of the town square (1350, 1000).
         var options = new SandboxGameServerOptions { Port = 0, Random = new Random(7), StartPosX = 1390, StartPosY = 1010 };
         options.World.TickInterval = null;
         options.World.ContentFolder = BuiltSampleContent.SourceFolder;
+        configure?.Invoke(options);
         var server = new SandboxGameServer(options, ProtocolSettings.Current);
         server.Start();
-        return new PlayInWindow(server);
+        return new PlayInWindow(server, placed?.Invoke(server, options) ?? Trader);
     }
 
     /// <summary>Runs <paramref name="then"/> once, in the first frame of play where <paramref name="when"/> holds.</summary>
@@ -183,23 +194,5 @@ internal sealed class PlayInWindow : IAsyncDisposable
     }
 
     // The login conversation of the role list: a new role, then the entry into the game.
-    private void Connect()
-    {
-        QNGlobal.DeviceModel = "Quorin:PC";
-        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = Server.Port };
-        var game = GameInstance.Game;
-        var account = game.CurrentSession;
-        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
-        PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, 1, "Lý Bạch", 1, 0);
-        PreGameTCPCmdHandler.GameCommand = e =>
-        {
-            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-            {
-                account.RoleID = role.RoleID;
-                game.InitPlayGame();
-            }
-        };
-        PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-        PreGameTCPCmdHandler.ConnectGame();
-    }
+    private void Connect() => SandboxPlay.StartEntry(GameInstance.Game, Server.Port, null, () => entered = true);
 }

@@ -2,10 +2,11 @@ using System.Collections.Concurrent;
 using Quorin.Client;
 using Quorin.Client.Startup;
 using Quorin.Client.World;
-using Quorin.Network.Records;
 using Quorin.Network;
+using Quorin.Network.Records;
 using Quorin.Sandbox.GameServer;
 using Quorin.Sandbox.GameServer.World;
+using Quorin.Sandbox.Store;
 using Quorin.Tests.Startup.Login;
 using Quorin.Tests.World.Maps;
 
@@ -14,14 +15,18 @@ namespace Quorin.Tests.UI.Root;
 /// <summary>
 /// The headless client (<see cref="PlayFixture"/>) on a real connection to an in-process sandbox game
 /// server whose world is bare (no content maps, no walkers, no packs) and steps only when the test
-/// says: <see cref="Enter"/> creates a role, enters it and starts play on the tiny map at (40, 30).
-/// Every command the server reads is kept (<see cref="Sent"/>). Users belong to the static-state collection.
+/// says: <see cref="Enter"/> creates a role (or enters the one it has), enters it and starts play on
+/// the tiny map at (40, 30). Every command the server reads is kept (<see cref="Sent"/>). Users
+/// belong to the static-state collection.
 /// </summary>
 internal sealed class SandboxPlay : IAsyncDisposable
 {
+    public const string UserID = "100001";
+    public const string RoleName = "Lý Bạch";
+
     private readonly DirectoryInfo emptyContent = Directory.CreateTempSubdirectory("quorin-bare-world-");
 
-    public SandboxPlay(Action<SandboxGameServerOptions>? configure = null, IReadOnlyDictionary<string, string?>? descriptions = null)
+    public SandboxPlay(Action<SandboxGameServerOptions>? configure = null, IReadOnlyDictionary<string, string?>? descriptions = null, SandboxStore? store = null)
     {
         Play = new PlayFixture(descriptions);
         Options = new SandboxGameServerOptions
@@ -34,7 +39,7 @@ internal sealed class SandboxPlay : IAsyncDisposable
             World = new SandboxWorldOptions { ContentFolder = emptyContent.FullName, TickInterval = null, Walkers = [], GoodsPacks = [] },
         };
         configure?.Invoke(Options);
-        Server = new SandboxGameServer(Options, ProtocolSettings.Current);
+        Server = new SandboxGameServer(Options, ProtocolSettings.Current, store: store);
         Server.Commands.Received += (_, command) => Sent.Enqueue((command.CmdID, command.Text));
         Server.Start();
     }
@@ -51,10 +56,22 @@ internal sealed class SandboxPlay : IAsyncDisposable
     /// <summary>The client's only session.</summary>
     public SandboxGameSession Session => Server.Sessions.Single();
 
-    /// <summary>Logs in, creates a role, enters it and starts play, through the server.</summary>
-    public void Enter() => Enter(Play, Server);
+    /// <summary>Logs in, creates the role (or enters <paramref name="roleID"/>), enters the world and starts play.</summary>
+    public void Enter(int? roleID = null)
+    {
+        GameConnectionServices.Current = new ClientConnectionServices();
+        var entered = false;
+        StartEntry(Play.Game, Server.Port, roleID, () => entered = true);
+        Play.Host.StepUntil(() => entered, "the game entry");
 
-    /// <summary>The headless client of <paramref name="play"/> entering the world of <paramref name="server"/>: login, a new role "Lý Bạch", the entry and the start of play.</summary>
+        Play.Enter();
+        Play.Host.StepUntil(() => Global.Data!.PlayGame && Sent.Any(c => c.Command == (int)TCPGameServerCmds.CMD_SPR_ENTERMAP), "play to start");
+    }
+
+    /// <summary>
+    /// The headless client of <paramref name="play"/> entering the world of <paramref name="server"/>:
+    /// login, a new role "Lý Bạch" of <paramref name="faction"/>, the entry and the start of play.
+    /// </summary>
     public static void Enter(PlayFixture play, SandboxGameServer server, int faction = 1)
     {
         var enteredMap = false;
@@ -63,23 +80,8 @@ internal sealed class SandboxPlay : IAsyncDisposable
         try
         {
             GameConnectionServices.Current = new ClientConnectionServices();
-            QNGlobal.DeviceModel = "Quorin:PC";
-            Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = server.Port };
-            var game = play.Game;
-            var account = game.CurrentSession;
-            (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = ("100001", "hoang_an", "token", 0, null);
             var entered = false;
-            PreGameTCPCmdHandler.SocketSuccess = () => game.CreateRole(0, faction, "Lý Bạch", 1, 0);
-            PreGameTCPCmdHandler.GameCommand = e =>
-            {
-                if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
-                {
-                    account.RoleID = role.RoleID;
-                    game.InitPlayGame();
-                }
-            };
-            PreGameTCPCmdHandler.SynsTimeEnterGame = () => entered = true;
-            PreGameTCPCmdHandler.ConnectGame();
+            StartEntry(play.Game, server.Port, null, () => entered = true, faction);
             play.Host.StepUntil(() => entered, "the game entry");
 
             play.Enter();
@@ -89,6 +91,30 @@ internal sealed class SandboxPlay : IAsyncDisposable
         {
             server.Commands.Received -= Watch;
         }
+    }
+
+    /// <summary>
+    /// Starts the login conversation of the role list with the game server on <paramref name="port"/>:
+    /// a new role of <paramref name="faction"/> (or the role <paramref name="roleID"/>), then the entry
+    /// into the game, after which <paramref name="entered"/> runs.
+    /// </summary>
+    public static void StartEntry(TCPGame game, int port, int? roleID, Action entered, int faction = 1)
+    {
+        QNGlobal.DeviceModel = "Quorin:PC";
+        Global.CurrentListData = new LineData { GameServerIP = "127.0.0.1", GameServerPort = port };
+        var account = game.CurrentSession;
+        (account.UserID, account.UserName, account.UserToken, account.RoleID, account.roleData) = (UserID, "hoang_an", "token", roleID ?? 0, null);
+        PreGameTCPCmdHandler.SocketSuccess = roleID is null ? () => game.CreateRole(0, faction, RoleName, 1, 0) : game.InitPlayGame;
+        PreGameTCPCmdHandler.GameCommand = e =>
+        {
+            if (e.CmdID == (int)TCPGameServerCmds.CMD_CREATE_ROLE && RoleEntry.Parse(string.Join(':', e.fields!.Skip(1))) is { } role)
+            {
+                account.RoleID = role.RoleID;
+                game.InitPlayGame();
+            }
+        };
+        PreGameTCPCmdHandler.SynsTimeEnterGame = entered;
+        PreGameTCPCmdHandler.ConnectGame();
     }
 
     /// <summary>Client frames of 0.1 s, the world stepped by as much after each, until <paramref name="done"/> holds.</summary>

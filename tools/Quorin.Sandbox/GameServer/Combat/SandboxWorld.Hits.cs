@@ -108,6 +108,7 @@ public sealed partial class SandboxWorld
             if (!target.Alive && !target.Corpse)
             {
                 KillMonster(state, target);
+                AwardKill(caster, target);
                 CountKill(caster, target);
             }
             else if (target.Alive)

@@ -135,6 +135,8 @@ public sealed partial class SandboxWorld
             goodsStore.Save(player.Role.RoleID, worn);
             TellModGoods(player, worn, ModEquipUnload, hint: 0);
         }
+
+        AnnounceLook(player, item);
     }
 
     private static bool WornAt(SandboxItemTemplate template, int slot)
@@ -167,10 +169,12 @@ public sealed partial class SandboxWorld
             return;
         }
 
+        var left = item.Using;
         item.Using = -1;
         item.BagIndex = slot;
         goodsStore.Save(player.Role.RoleID, item);
         TellModGoods(player, item, ModEquipUnload, hint: 0);
+        AnnounceLook(player, item, left);
     }
 
     // The stack keeps its count less the split part, which goes to a free slot as a new stack.

@@ -1,5 +1,6 @@
 using Quorin.Sandbox.GameServer.Combat;
 using Quorin.Sandbox.GameServer.Items;
+using Quorin.Sandbox.GameServer.Roles;
 
 namespace Quorin.Sandbox.GameServer.World;
 
@@ -55,6 +56,9 @@ public sealed class SandboxWorldOptions
 
     /// <summary>The rules of teams, duels, rankings and the player search.</summary>
     public Players.SandboxPlayersOptions Players { get; set; } = new();
+
+    /// <summary>The role rules (levels, potential points, attributes, what a new role owns) that the tables do not give.</summary>
+    public SandboxRoleOptions Roles { get; set; } = new();
 
     /// <summary>The roles the sandbox walks.</summary>
     public List<SandboxWalkerRoute> Walkers { get; set; } =

@@ -50,6 +50,9 @@ internal sealed class WorldPlayer : WorldRoleObject
     /// <summary>The trade the role is in, or null.</summary>
     public SandboxExchange? Exchange { get; set; }
 
+    /// <summary>The role's character sheet, once the world read it.</summary>
+    public Roles.SandboxRoleSheet? Sheet { get; set; }
+
     public bool Dead => Role.CurrentHP <= 0;
 
     public override bool Visible => Placed;
@@ -57,6 +60,8 @@ internal sealed class WorldPlayer : WorldRoleObject
     public override int MoveAction => DoRun;
 
     public override int MoveSpeed => Role.MoveSpeed;
+
+    protected override void Dress(Quorin.Network.Records.RoleDataMini mini) => Roles.SandboxRoleLooks.Dress(this, mini);
 
     /// <summary>Copies the mover's position and facing into the role record.</summary>
     public void KeepPosition()

@@ -24,8 +24,20 @@ internal abstract class WorldRoleObject : WorldWalkingObject
     /// <summary>The leader of the role's team (-1 none).</summary>
     public int TeamLeaderID { get; set; } = -1;
 
-    /// <summary>The record other clients draw the role from: no worn items.</summary>
-    public RoleDataMini MiniRecord() => new()
+    /// <summary>The record other clients draw the role from: no team; a player's looks as its sheet and worn items give them.</summary>
+    public RoleDataMini MiniRecord()
+    {
+        var mini = BareRecord();
+        Dress(mini);
+        return mini;
+    }
+
+    /// <summary>Puts the role's looks into the record others draw it from; a role the sandbox walks has none.</summary>
+    protected virtual void Dress(RoleDataMini mini)
+    {
+    }
+
+    private RoleDataMini BareRecord() => new()
     {
         ZoneID = Role.ZoneID,
         RoleID = Role.RoleID,
