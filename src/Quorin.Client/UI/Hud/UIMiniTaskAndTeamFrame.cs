@@ -98,7 +98,7 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
     public float AnimationDuration { get; set; } = 0.3f;
 
     /// <summary>True while the team side is shown.</summary>
-    public bool TeamSideShown => UI_MiniTeamFrame.Root.Visible;
+    public bool TeamSideShown { get; private set; }
 
     /// <summary>True while the panel slides.</summary>
     public bool IsSliding { get; private set; }
@@ -120,6 +120,9 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
     {
         HudChildren.Attach(this, UI_MiniTaskBox, "UI_MiniTaskBox");
         HudChildren.Attach(this, UI_MiniTeamFrame, "UI_MiniTeamFrame");
+
+        // Attached sides show with their objects: the side chosen so far is applied to them.
+        ShowSide(TeamSideShown);
     }
 
     protected override void OnHide()
@@ -134,11 +137,24 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
 
     private void ShowSide(bool team)
     {
-        UI_MiniTaskBox.Root.Visible = !team;
-        UI_MiniTeamFrame.Root.Visible = team;
+        TeamSideShown = team;
+        ShowPart(UI_MiniTaskBox, !team);
+        ShowPart(UI_MiniTeamFrame, team);
         UIButton_TaskDetail.Visible = !team;
         _taskTab.Face = team ? HudLook.ButtonFace : HudLook.ActiveFace;
         _teamTab.Face = team ? HudLook.ActiveFace : HudLook.ButtonFace;
+    }
+
+    private static void ShowPart(UIElement side, bool shown)
+    {
+        if (side.SceneObject is not null)
+        {
+            side.SetActive(shown);
+        }
+        else
+        {
+            side.Root.Visible = shown;
+        }
     }
 
     private static (Button, HudFace) Tab(string caption)
