@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Hud;
 using Quorin.Client.UI.Kit;
@@ -45,6 +46,7 @@ public sealed class UIChatBoxMini : UIElement
         : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = BoxLeft, Top = BoxBottom - AreaHeight, Width = AreaWidth, Height = AreaHeight })
     {
         plate = HudLook.Plate(BoxWidth, BoxHeight);
+        plate.Background = new SolidBrush(HudLook.OverlayFill);
         plate.Top = AreaHeight - BoxHeight;
         ((Panel)Root).Widgets.Add(plate);
 
