@@ -10,7 +10,7 @@ namespace Quorin.Client.UI.Root;
 
 /// <summary>
 /// The bindings of the windows between players: friends, mail, the player search, the chat window, the
-/// team window and the ranking.
+/// team window, the ranking and the world navigation window.
 /// </summary>
 public sealed partial class PlayZone
 {
@@ -129,4 +129,13 @@ public sealed partial class PlayZone
             QNGlobal.ShowLoadingFrame(WindowTexts.RankingLoading);
             QN_TCPHandler.SendQueryPlayerRanking(type, page);
         }));
+
+    // The world navigation window's walks: a point of the current map, another map, a cross-server map's NPC.
+    private static void BindUILocalMap(UIElement window)
+    {
+        WindowActions.Bind(window, "LocalMapClicked", (Action<Microsoft.Xna.Framework.Vector2>)(point =>
+            QNGlobal.QuestAutoFindPath(Global.Data?.RoleData?.MapCode ?? 0, (int)point.X, (int)point.Y)));
+        WindowActions.Bind(window, "GoToMap", (Action<int>)(mapCode => QNGlobal.QuestAutoFindPathToMap(mapCode, null)));
+        WindowActions.Bind(window, "GoToNPC", (Action<int, int>)((mapCode, npcID) => QNGlobal.QuestAutoFindPathToNPC(mapCode, npcID)));
+    }
 }

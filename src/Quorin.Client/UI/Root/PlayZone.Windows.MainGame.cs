@@ -257,7 +257,7 @@ public sealed partial class PlayZone
     public void CloseUIInputSecondPassword() => CloseWindow(MainGameFolder + nameof(UIInputSecondPassword));
 
     /// <summary>Opens the world navigation window (<see cref="UILocalMap"/>).</summary>
-    public void ShowWorldNavigationWindow() => OpenWindow<UIElement>(MainGameFolder + nameof(UILocalMap), CloseWorldNavigationWindow);
+    public void ShowWorldNavigationWindow() => OpenWindow<UIElement>(MainGameFolder + nameof(UILocalMap), CloseWorldNavigationWindow, BindUILocalMap);
 
     public void CloseWorldNavigationWindow() => CloseWindow(MainGameFolder + nameof(UILocalMap));
 
