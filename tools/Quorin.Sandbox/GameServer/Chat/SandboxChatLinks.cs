@@ -34,8 +34,31 @@ public static partial class SandboxChatLinks
         return Voice().Replace(text, m => string.Format(CultureInfo.InvariantCulture, VoiceLinkFormat, m.Groups[1].Value));
     }
 
-    /// <summary>The player's tags taken out, as the client does before sending.</summary>
-    public static string WithoutTags(string? content) => Tag().Replace(content ?? string.Empty, string.Empty);
+    /// <summary>
+    /// The player's tags taken out, as the client does before sending; only the item links of
+    /// <paramref name="linkedItems"/> (the speaker's own items the line carries) and their ends stay.
+    /// </summary>
+    public static string WithoutTags(string? content, IReadOnlyCollection<int>? linkedItems = null)
+    {
+        var open = false;
+        return Tag().Replace(content ?? string.Empty, m =>
+        {
+            if (open && m.Value == "</link>")
+            {
+                open = false;
+                return m.Value;
+            }
+
+            if (!open && linkedItems is { Count: > 0 } && ItemLink().Match(m.Value) is { Success: true } link
+                && Whole(link.Groups[1].Value, out var id) && linkedItems.Contains(id))
+            {
+                open = true;
+                return m.Value;
+            }
+
+            return string.Empty;
+        });
+    }
 
     private static string PositionLink(Match marker, SandboxMapCatalog catalog)
     {
@@ -52,6 +75,9 @@ public static partial class SandboxChatLinks
 
     [GeneratedRegex(@"<[a-zA-Z\/].*?>", RegexOptions.CultureInvariant)]
     private static partial Regex Tag();
+
+    [GeneratedRegex("^<link=\"ITEM_([0-9]+)\">$", RegexOptions.CultureInvariant)]
+    private static partial Regex ItemLink();
 
     [GeneratedRegex("@GOTO_([0-9]+)_([0-9]+)_([0-9]+)", RegexOptions.CultureInvariant)]
     private static partial Regex Position();
