@@ -91,10 +91,10 @@ public sealed class SandboxChatTests
         var theirs = world.Server.World.GoodsOf(b.RoleID)![0];
         var forged = new GoodsData { Id = own.Id, GoodsID = own.GoodsID, Forge_level = 99 };
 
-        a.SendRecord(159, new SpriteChat { Content = $"xem <link=\"ITEM_{own.Id}\"><b>[của tôi]</b></link> và <link=\"ITEM_{theirs.Id}\">[của bạn]</link>", Channel = 8, Items = [forged, theirs] });
+        a.SendRecord(159, new SpriteChat { Content = $"xem <color=#00aa00><link=\"ITEM_{own.Id}\"><b>[của tôi]</b></link></color> và <color=#ffffff><link=\"ITEM_{theirs.Id}\">[của bạn]</link></color> <color=#ff0000>đỏ</color>", Channel = 8, Items = [forged, theirs] });
 
         var line = b.TakeSingle(159).Record<SpriteChat>()!;
-        Assert.Equal($"xem <link=\"ITEM_{own.Id}\">[của tôi]</link> và [của bạn]", line.Content);
+        Assert.Equal($"xem <color=#00aa00><link=\"ITEM_{own.Id}\">[của tôi]</link></color> và [của bạn] đỏ", line.Content);
         var passed = Assert.Single(line.Items!);
         Assert.Equal((own.Id, own.GoodsID, own.Forge_level), (passed.Id, passed.GoodsID, passed.Forge_level));
     }
