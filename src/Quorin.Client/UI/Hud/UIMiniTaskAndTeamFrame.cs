@@ -17,6 +17,12 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
 {
     public const int PanelWidth = 256;
     public const int PanelHeight = 226;
+
+    /// <summary>
+    /// The top of the left column's panel (this one and the event board): below the own face's buff strip
+    /// and clear of the joystick under it.
+    /// </summary>
+    public const int PanelTop = 290;
     public const int SideButtonWidth = 26;
     public const string TaskTabCaption = "Nhiệm vụ";
     public const string TeamTabCaption = "Tổ đội";
@@ -89,10 +95,10 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
     public Button UIButton_Show { get; }
 
     /// <summary>Where the panel rests when shown (design pixels of its top-left corner).</summary>
-    public Vector2 VisiblePosition { get; set; } = new(8, 330);
+    public Vector2 VisiblePosition { get; set; } = new(8, PanelTop);
 
     /// <summary>Where it rests when hidden: off the left edge, its show button still on screen.</summary>
-    public Vector2 InvisiblePosition { get; set; } = new(8 - PanelWidth - 2, 330);
+    public Vector2 InvisiblePosition { get; set; } = new(8 - PanelWidth - 2, PanelTop);
 
     /// <summary>How long a slide takes (s).</summary>
     public float AnimationDuration { get; set; } = 0.3f;
