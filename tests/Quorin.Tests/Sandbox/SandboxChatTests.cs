@@ -80,6 +80,26 @@ public sealed class SandboxChatTests
     }
 
     [Fact]
+    public async Task A_linked_item_goes_on_as_the_server_keeps_it_and_only_when_the_speaker_owns_it()
+    {
+        await using var world = WorldHarness.Start();
+        var a = world.Enter("u1", "Tiểu Long");
+        var b = world.Enter("u2", "Bạch Vân");
+        a.TakeNew();
+        b.TakeNew();
+        var own = world.Server.World.GoodsOf(a.RoleID)![0];
+        var theirs = world.Server.World.GoodsOf(b.RoleID)![0];
+        var forged = new GoodsData { Id = own.Id, GoodsID = own.GoodsID, Forge_level = 99 };
+
+        a.SendRecord(159, new SpriteChat { Content = $"xem <color=#00aa00><link=\"ITEM_{own.Id}\"><b>[của tôi]</b></link></color> và <color=#ffffff><link=\"ITEM_{theirs.Id}\">[của bạn]</link></color> <color=#ff0000>đỏ</color>", Channel = 8, Items = [forged, theirs] });
+
+        var line = b.TakeSingle(159).Record<SpriteChat>()!;
+        Assert.Equal($"xem <color=#00aa00><link=\"ITEM_{own.Id}\">[của tôi]</link></color> và [của bạn] đỏ", line.Content);
+        var passed = Assert.Single(line.Items!);
+        Assert.Equal((own.Id, own.GoodsID, own.Forge_level), (passed.Id, passed.GoodsID, passed.Forge_level));
+    }
+
+    [Fact]
     public async Task The_sandboxs_roles_say_a_line_now_and_then_to_the_players_near_them()
     {
         await using var world = WorldHarness.Start(o => o.World.Walkers = [new(1, "Lính Tuần Tra", 0, 1, 20, [(1400, 1170), (1700, 1170)])]);

@@ -12,9 +12,10 @@ namespace Quorin.Sandbox.GameServer.Chat;
 /// near (the speaker's view on its map), world (every role in play), faction (the roles of its
 /// faction), private (the named role) and team (the speaker's team in play). Guild and family lines
 /// are answered with a notice, since those groups are not kept yet; so is a team line of a role
-/// without a team. The server's own channels and the item channels are refused. Linked items and
-/// pets are not passed on (the bag is not kept yet). The line's tags are taken out and its markers
-/// become links (<see cref="SandboxChatLinks"/>).
+/// without a team. The server's own channels and the item channels are refused. Linked items go on
+/// as the server keeps them, and only the speaker's own (a line cannot show an item nobody has);
+/// linked pets are not passed on. The line's tags are taken out, but for those items' links, and
+/// its markers become links (<see cref="SandboxChatLinks"/>).
 /// </summary>
 public sealed class SandboxChat
 {
@@ -51,6 +52,18 @@ public sealed class SandboxChat
     internal static void Notice(SandboxGameSession session, string text) =>
         session.SendRecord((int)TCPGameServerCmds.CMD_SPR_CHAT, new SpriteChat { FromRoleName = string.Empty, ToRoleName = string.Empty, Content = text, Channel = System });
 
+    // The server's own copies of the linked items the speaker owns; the client's copies are not trusted.
+    private List<GoodsData> LinkedGoods(WorldListener speaker, List<GoodsData>? items)
+    {
+        if (items is not { Count: > 0 } || world.GoodsOf(speaker.RoleID) is not { } owned)
+        {
+            return [];
+        }
+
+        var ids = items.Where(g => g is not null).Select(g => g.Id).ToHashSet();
+        return owned.Where(g => ids.Contains(g.Id)).ToList();
+    }
+
     private void Handle(SandboxGameSession session, SandboxClientCommand command)
     {
         var line = DataHelper.BytesToObject<SpriteChat>(command.Body, 0, command.Body.Length);
@@ -59,7 +72,8 @@ public sealed class SandboxChat
             return;
         }
 
-        var content = SandboxChatLinks.WithoutTags(line.Content).Trim();
+        var linked = LinkedGoods(speaker, line.Items);
+        var content = SandboxChatLinks.WithoutTags(line.Content, linked.Select(g => g.Id).ToList()).Trim();
         if (content.Length == 0)
         {
             return;
@@ -71,7 +85,7 @@ public sealed class SandboxChat
             return;
         }
 
-        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = SandboxChatLinks.Rewrite(content, world.Catalog), Channel = line.Channel };
+        var echo = new SpriteChat { FromRoleName = speaker.RoleName, ToRoleName = string.Empty, Content = SandboxChatLinks.Rewrite(content, world.Catalog), Channel = line.Channel, Items = linked.Count > 0 ? linked : null };
         IEnumerable<WorldListener> audience;
         switch (line.Channel)
         {

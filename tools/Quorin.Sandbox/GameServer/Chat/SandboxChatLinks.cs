@@ -34,8 +34,54 @@ public static partial class SandboxChatLinks
         return Voice().Replace(text, m => string.Format(CultureInfo.InvariantCulture, VoiceLinkFormat, m.Groups[1].Value));
     }
 
-    /// <summary>The player's tags taken out, as the client does before sending.</summary>
-    public static string WithoutTags(string? content) => Tag().Replace(content ?? string.Empty, string.Empty);
+    /// <summary>
+    /// The player's tags taken out, as the client does before sending; only the item links of
+    /// <paramref name="linkedItems"/> (the speaker's own items the line carries), the name colour
+    /// just before such a link, and their ends stay.
+    /// </summary>
+    public static string WithoutTags(string? content, IReadOnlyCollection<int>? linkedItems = null)
+    {
+        var text = content ?? string.Empty;
+        var (inLink, inColour) = (false, false);
+        return Tag().Replace(text, m =>
+        {
+            var tag = m.Value;
+            if (linkedItems is not { Count: > 0 })
+            {
+                return string.Empty;
+            }
+
+            if (inLink)
+            {
+                inLink = tag != "</link>";
+                return inLink ? string.Empty : tag;
+            }
+
+            if (IsLinkedItem(tag, linkedItems))
+            {
+                inLink = true;
+                return tag;
+            }
+
+            if (inColour)
+            {
+                inColour = tag != "</color>";
+                return inColour ? string.Empty : tag;
+            }
+
+            var next = Tag().Match(text, m.Index + m.Length);
+            if (ItemColour().IsMatch(tag) && next.Success && next.Index == m.Index + m.Length && IsLinkedItem(next.Value, linkedItems))
+            {
+                inColour = true;
+                return tag;
+            }
+
+            return string.Empty;
+        });
+    }
+
+    private static bool IsLinkedItem(string tag, IReadOnlyCollection<int> linkedItems) =>
+        ItemLink().Match(tag) is { Success: true } link && Whole(link.Groups[1].Value, out var id) && linkedItems.Contains(id);
 
     private static string PositionLink(Match marker, SandboxMapCatalog catalog)
     {
@@ -53,12 +99,19 @@ public static partial class SandboxChatLinks
     [GeneratedRegex(@"<[a-zA-Z\/].*?>", RegexOptions.CultureInvariant)]
     private static partial Regex Tag();
 
+    [GeneratedRegex("^<link=\"ITEM_([0-9]+)\">$", RegexOptions.CultureInvariant)]
+    private static partial Regex ItemLink();
+
+    [GeneratedRegex("^<color=#[0-9a-fA-F]{6}>$", RegexOptions.CultureInvariant)]
+    private static partial Regex ItemColour();
+
     [GeneratedRegex("@GOTO_([0-9]+)_([0-9]+)_([0-9]+)", RegexOptions.CultureInvariant)]
     private static partial Regex Position();
 
     [GeneratedRegex("@VOICE_([0-9A-F]{32})", RegexOptions.CultureInvariant)]
     private static partial Regex Voice();
 
-    [GeneratedRegex("#([0-9]{1,2})(?![0-9])", RegexOptions.CultureInvariant)]
+    // Not inside a tag: a kept item link's name colour ("#00aa00") is no sticker code.
+    [GeneratedRegex("(?<!<[^<>]*)#([0-9]{1,2})(?![0-9])", RegexOptions.CultureInvariant)]
     private static partial Regex Sticker();
 }
