@@ -134,6 +134,64 @@ public sealed class SampleArtTests
     }
 
     /// <summary>
+    /// Every armour and head code the character table lists, of either sex, has its package for every
+    /// action on foot that a weapon of that sex plays, in every direction: a character wearing one is
+    /// never left without a body or a head. And no two codes of a part are drawn alike, so what is
+    /// worn shows.
+    /// </summary>
+    [Fact]
+    public void Every_armour_and_head_code_of_the_table_has_a_sheet_of_its_own_look_for_every_action_in_every_direction()
+    {
+        var table = CharacterActionSetXML.Parse(XDocument.Load(Path.Combine(ConfigFolder, CharacterActionSetXML.Document)).Root!);
+        var addition = Path.Combine(ConfigFolder, CharacterActionSetXML.AdditionDocument);
+        if (File.Exists(addition))
+        {
+            table.AddWeapons(CharacterActionSetXML.Parse(XDocument.Load(addition).Root!, CharacterActionSetXML.AdditionDocument));
+        }
+
+        var source = File.ReadAllText(Path.Combine(ConfigFolder, Loader.ActionConfigDocument + Loader.CodedSourceExtension), Encoding.UTF8);
+        var names = Loader.ReadActionConfig(Loader.EncodeCodedDocument(Loader.ActionConfigDocument, source));
+        var checkedSheets = 0;
+        foreach (var sex in new[] { 0, 1 })
+        {
+            var (armors, helms, weapons) = sex == 0
+                ? (table.MaleArmorByCode, table.MaleHeadByCode, table.MaleWeapon)
+                : (table.FemaleArmorByCode, table.FemaleHeadByCode, table.FemaleWeapon);
+            var actions = weapons.Values.SelectMany(weapon => names[weapon.ID].Actions.Values).Select(action => action.Normal).Where(name => name.Length > 0).Distinct().ToList();
+            Assert.Contains("NormalStand", actions);
+            foreach (var (codes, prefixes) in new[] { (armors, new[] { "BODY_", "LEFTHAND_", "RIGHTHAND_" }), (helms, ["HEAD_", "HAIR_"]) })
+            {
+                Assert.True(codes.Count > 1, $"sex {sex}: {codes.Count} codes");
+                var standing = new Dictionary<string, int>();
+                foreach (var set in codes.Values)
+                {
+                    foreach (var name in actions)
+                    {
+                        for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+                        {
+                            var sheet = CharacterAnimationManager.SheetName(name, dir);
+                            var path = Path.Combine(BuiltSampleContent.Folder, "Data", CharacterAnimationManager.PackageName(set.BundleDir, sheet));
+                            Assert.True(File.Exists(path), $"{set.ID} (code {set.Code}) has no '{sheet}'");
+                            using var package = ResPakReader.Open(path);
+                            var frames = package.GetAsset(sheet).SubAssets.Select(frame => frame.Name).ToList();
+                            Assert.All(prefixes, prefix => Assert.Contains(prefix + "0", frames));
+                            if (name == "NormalStand" && dir == Direction.DOWN)
+                            {
+                                var picture = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(package.ReadBytes(sheet)));
+                                Assert.True(standing.TryAdd(picture, set.Code), $"{set.ID} is drawn as code {standing.GetValueOrDefault(picture)} is");
+                            }
+
+                            checkedSheets++;
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(checkedSheets > 500, $"{checkedSheets} sheets checked");
+    }
+
+    /// <summary>
     /// Every appearance of the monster table has a sheet for every action the client can ask of it,
     /// in each of its directions, and all its frames are as tall as the table's picture height: the
     /// head bar stands on that height.
