@@ -191,6 +191,20 @@ public sealed class SampleArtTests
         Assert.True(checkedSheets > 500, $"{checkedSheets} sheets checked");
     }
 
+    /// <summary>A role showing its mask is drawn as the mask's appearance instead of its figure: every mask of the sample items names one the monster table draws.</summary>
+    [Fact]
+    public void Every_mask_of_the_sample_items_names_an_appearance_the_monster_table_draws()
+    {
+        var table = MonsterActionSetXML.Parse(XDocument.Load(Path.Combine(ConfigFolder, MonsterSpritesStep.MonsterActionSetDocument)).Root!);
+        var masks = Directory.GetFiles(Path.Combine(ConfigFolder, "Assets", "Config", "Items"), "*.xml", SearchOption.AllDirectories)
+            .SelectMany(file => XDocument.Load(file).Descendants("Item"))
+            .Select(item => (string?)item.Attribute("MaskResID"))
+            .Where(id => !string.IsNullOrEmpty(id))
+            .ToList();
+        Assert.NotEmpty(masks);
+        Assert.All(masks, id => Assert.True(table.Monsters.ContainsKey(id!), $"the mask '{id}' has no appearance"));
+    }
+
     /// <summary>
     /// Every appearance of the monster table has a sheet for every action the client can ask of it,
     /// in each of its directions, and all its frames are as tall as the table's picture height: the
