@@ -1,9 +1,10 @@
 namespace Quorin.ContentBuilder.Steps;
 
-/// <summary>The three sheets of a character's action: the armour's, the helm's and the weapon's.</summary>
+/// <summary>The sheets of a character's action: the armour's, the helm's, the weapon's and the mantle's.</summary>
 public enum CharacterSheetPart
 {
     Armor,
     Helm,
     Weapon,
+    Mantle,
 }

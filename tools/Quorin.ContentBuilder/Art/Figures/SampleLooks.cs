@@ -2,7 +2,7 @@ namespace Quorin.ContentBuilder.Art.Figures;
 
 /// <summary>
 /// The looks of the sample characters: the clothes of a man and a woman who wear no armour, what
-/// each armour and head code of the tables puts on them, and each weapon of the tables by its
+/// each armour, head and mantle code of the tables puts on them, and each weapon of the tables by its
 /// appearance code ("m_sword_01": sex, family, number). A woman's weapon has her own colours and a
 /// tassel where a man's has none.
 /// </summary>
@@ -70,6 +70,14 @@ public static class SampleLooks
             _ => throw new InvalidDataException($"The sample draws no head of code {code}."),
         };
     }
+
+    /// <summary>The person wearing the mantle of <paramref name="code"/>: a blue cloak down the back.</summary>
+    /// <exception cref="InvalidDataException">The sample draws no mantle of that code.</exception>
+    public static HumanLook Mantle(int sex, int code) => code switch
+    {
+        1 => Person(sex) with { Cape = 0x2E5AA8FFu },
+        _ => throw new InvalidDataException($"The sample draws no mantle of code {code}."),
+    };
 
     public static HumanBuild Build(int sex) => sex == 0 ? HumanBuild.Male : HumanBuild.Female;
 
