@@ -124,7 +124,7 @@ public sealed class SampleArtTests
             {
                 CharacterSheetPart.Armor => ["BODY_", "LEFTHAND_", "RIGHTHAND_"],
                 CharacterSheetPart.Helm => ["HEAD_", "HAIR_"],
-                CharacterSheetPart.Mantle => ["MANTLE_"],
+                CharacterSheetPart.Mantle or CharacterSheetPart.Swing => ["MANTLE_"],
                 _ => sheet.Weapon.HasLeft ? new[] { "WEPLEFT_", "WEPRIGHT_" } : ["WEPRIGHT_"],
             };
             var frames = HumanActions.FrameCount(sheet.Action);
@@ -135,13 +135,13 @@ public sealed class SampleArtTests
     }
 
     /// <summary>
-    /// Every armour, head and mantle code the character table lists, of either sex, has its package
-    /// for every action on foot that a weapon of that sex plays, in every direction: a character
-    /// wearing one is never left without a body or a head. And no two codes of a part are drawn
+    /// Every armour, head, mantle and back ornament code the character table lists, of either sex,
+    /// has its package for every action on foot that a weapon of that sex plays, in every direction:
+    /// a character wearing one is never left without a body or a head. And no two codes of a part are drawn
     /// alike, so what is worn shows.
     /// </summary>
     [Fact]
-    public void Every_armour_head_and_mantle_code_of_the_table_has_a_sheet_of_its_own_look_for_every_action_in_every_direction()
+    public void Every_armour_head_mantle_and_back_ornament_code_of_the_table_has_a_sheet_of_its_own_look_for_every_action_in_every_direction()
     {
         var table = CharacterActionSetXML.Parse(XDocument.Load(Path.Combine(ConfigFolder, CharacterActionSetXML.Document)).Root!);
         var addition = Path.Combine(ConfigFolder, CharacterActionSetXML.AdditionDocument);
@@ -155,12 +155,12 @@ public sealed class SampleArtTests
         var checkedSheets = 0;
         foreach (var sex in new[] { 0, 1 })
         {
-            var (armors, helms, mantles, weapons) = sex == 0
-                ? (table.MaleArmorByCode, table.MaleHeadByCode, table.MaleMantleByCode, table.MaleWeapon)
-                : (table.FemaleArmorByCode, table.FemaleHeadByCode, table.FemaleMantleByCode, table.FemaleWeapon);
+            var (armors, helms, mantles, swings, weapons) = sex == 0
+                ? (table.MaleArmorByCode, table.MaleHeadByCode, table.MaleMantleByCode, table.MaleSwingByCode, table.MaleWeapon)
+                : (table.FemaleArmorByCode, table.FemaleHeadByCode, table.FemaleMantleByCode, table.FemaleSwingByCode, table.FemaleWeapon);
             var actions = weapons.Values.SelectMany(weapon => names[weapon.ID].Actions.Values).Select(action => action.Normal).Where(name => name.Length > 0).Distinct().ToList();
             Assert.Contains("NormalStand", actions);
-            foreach (var (codes, prefixes) in new[] { (armors, new[] { "BODY_", "LEFTHAND_", "RIGHTHAND_" }), (helms, ["HEAD_", "HAIR_"]), (mantles, ["MANTLE_"]) })
+            foreach (var (codes, prefixes) in new[] { (armors, new[] { "BODY_", "LEFTHAND_", "RIGHTHAND_" }), (helms, ["HEAD_", "HAIR_"]), (mantles, ["MANTLE_"]), (swings, ["MANTLE_"]) })
             {
                 Assert.NotEmpty(codes);
                 var standing = new Dictionary<string, int>();

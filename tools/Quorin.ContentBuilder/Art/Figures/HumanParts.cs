@@ -103,6 +103,28 @@ public static class HumanParts
         return new Sketch().Limb(top + (torsoRight * 2 * s), j.Pelvis + (back * (build.TorsoDepth + 5) * s) - (j.TorsoUp * 12 * s), chestRadius * 0.95f, hipRadius * 1.35f, look.Cape);
     }
 
+    /// <summary>A pair of wings spread from the upper back, an upper and a lower vane on each side, edged in a deeper tone.</summary>
+    public static Sketch Wings(HumanJoints j, uint color, HumanBuild build)
+    {
+        var s = build.Scale;
+        var back = -j.TorsoForward;
+        var right = Vector3.Cross(j.TorsoUp, j.TorsoForward);
+        var root = j.Chest + (back * (build.TorsoDepth + 1.5f) * s) - (j.TorsoUp * 6 * s);
+        var edge = Rgba.Scale(color, 0.7f);
+        var sketch = new Sketch();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Vector3 At(float across, float up, float behind = 0) => root + (right * side * across * s) + (j.TorsoUp * up * s) + (back * behind * s);
+            sketch.Flat(edge, At(1, 1), At(12, 16, 2), At(25, 15, 3), At(23, 2, 3), At(2, -1));
+            sketch.Flat(color, At(2.5f, 1, 0.5f), At(12, 13.5f, 2.5f), At(22, 12.5f, 3.5f), At(20.5f, 3, 3.5f), At(3.5f, -0.5f, 0.5f));
+            sketch.Flat(edge, At(1, -1), At(18, -4, 3), At(16, -16, 3), At(6, -14, 2));
+            sketch.Flat(color, At(3, -2, 0.5f), At(15.5f, -4.5f, 3.5f), At(14, -13.5f, 3.5f), At(6.5f, -12, 2.5f));
+            sketch.Ball(At(14, 8, 3), 2f * s, 0xF6F0E0FFu);
+        }
+
+        return sketch;
+    }
+
     /// <summary>The torso's right, the hips' and the chest's centres and how wide each looks from the view.</summary>
     private static (Vector3 Right, Vector3 Hips, Vector3 Chest, float HipRadius, float ChestRadius) Torso(HumanJoints j, HumanBuild build, FigureView view)
     {

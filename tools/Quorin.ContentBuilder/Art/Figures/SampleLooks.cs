@@ -2,7 +2,7 @@ namespace Quorin.ContentBuilder.Art.Figures;
 
 /// <summary>
 /// The looks of the sample characters: the clothes of a man and a woman who wear no armour, what
-/// each armour, head and mantle code of the tables puts on them, and each weapon of the tables by its
+/// each armour, head, mantle and back ornament code of the tables puts on them, and each weapon of the tables by its
 /// appearance code ("m_sword_01": sex, family, number). A woman's weapon has her own colours and a
 /// tassel where a man's has none.
 /// </summary>
@@ -77,6 +77,14 @@ public static class SampleLooks
     {
         1 => Person(sex) with { Cape = 0x2E5AA8FFu },
         _ => throw new InvalidDataException($"The sample draws no mantle of code {code}."),
+    };
+
+    /// <summary>The colour of the wings of the back ornament of <paramref name="code"/>: a butterfly's.</summary>
+    /// <exception cref="InvalidDataException">The sample draws no back ornament of that code.</exception>
+    public static uint Wings(int sex, int code) => code switch
+    {
+        1 => sex == 0 ? 0x58B8E8FFu : 0xE878B8FFu,
+        _ => throw new InvalidDataException($"The sample draws no back ornament of code {code}."),
     };
 
     public static HumanBuild Build(int sex) => sex == 0 ? HumanBuild.Male : HumanBuild.Female;
