@@ -4,11 +4,14 @@ using Quorin.Client.World;
 
 namespace Quorin.Client;
 
-/// <summary>The beginner attack skills: which skills they are, and which one fits the weapon the player wears.</summary>
+/// <summary>The beginner attack skills (which skills they are, and which one fits the weapon the player wears) and the light-body jump.</summary>
 public static partial class QNGlobal
 {
     /// <summary>The bare-hand beginner attack, the one every role has.</summary>
     public const int NewbieHandAttackSkill = 1;
+
+    /// <summary>The light-body skill the skill bar's jump casts.</summary>
+    public const int FlySkillID = 10;
 
     /// <summary>The beginner attack skills, one per weapon kind and the bare hand, in the order they are tried.</summary>
     public static IReadOnlyList<int> ListNewbieAttackSkill { get; } = [1, 2, 3, 4, 5, 6, 7, 8, 9];

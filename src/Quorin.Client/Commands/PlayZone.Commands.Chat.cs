@@ -50,20 +50,16 @@ public sealed partial class PlayZone
     }
 
     /// <summary>
-    /// A chat line: stamped, then handed to the chat windows of this build (the chat window, the small
-    /// and the special chat box come later); a system line also runs along the system strip.
+    /// A chat line: stamped, then handed to the chat views (the chat window or its closed store, the
+    /// small chat box, the special chat box for a special line); a system line also runs along the
+    /// system strip.
     /// </summary>
     private void OnChat(SpriteChat chat)
     {
         chat.TickTime = QNGlobal.GetCurrentTimeMilis();
         LastChat = chat;
-        LogMissing("UIChat");
-        LogMissing("UIChatBoxMini");
-        if (chat.Channel == SpecialChatChannel)
-        {
-            LogMissing("UISpecialChatBox");
-        }
-        else if (chat.Channel == SystemChatChannel)
+        ShowChat(chat);
+        if (chat.Channel == SystemChatChannel)
         {
             AddSystemNotification(chat.Content ?? string.Empty);
         }

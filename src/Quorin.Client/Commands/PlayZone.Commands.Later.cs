@@ -5,10 +5,10 @@ using Quorin.Network;
 namespace Quorin.Client.UI.Root;
 
 /// <summary>
-/// The commands whose receivers come with later builds: forging, pets, team, guild, rankings and
-/// player queries, server-opened windows, events, and the root's own cases of tasks, items, money,
-/// trade, mail, friends and welfare. Each row names its receiver and the body it will read; until
-/// the receiver exists the command is logged once per number and dropped.
+/// The commands whose receivers come with later builds: forging, pets, guild, server-opened
+/// windows, events, and the root's own cases of tasks, items, money, trade, mail, friends and
+/// welfare. Each row names its receiver and the body it will read; until the receiver exists the
+/// command is logged once per number and dropped.
 /// </summary>
 public sealed partial class PlayZone
 {
@@ -27,41 +27,19 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_PET_UPDATE_PETLIST, NetBody.Record, "QN_TCPHandler.ReceiveUpdatePetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_GET_PLAYER_LIST, NetBody.Record, "QN_TCPHandler.ReceiveGetPlayerPetList");
         t.Later(TCPGameServerCmds.CMD_QN_PET_ACCUMULATE, NetBody.Text, "QN_TCPHandler.ReceiveAccumulatePet");
-        t.Later(TCPGameServerCmds.CMD_OTHER_ROLE_DATA, NetBody.Record, "QN_TCPHandler.ReceiveGetOtherPlayerEquipInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_INVITETOTEAM, NetBody.Text, "QN_TCPHandler.ReceiveInviteToTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_CREATETEAM, NetBody.Text, "QN_TCPHandler.ReceiveCreateTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_AGREEJOINTEAM, NetBody.Record, "QN_TCPHandler.ReceiveAgreeToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_REFUSEJOINTEAM, NetBody.Text, "QN_TCPHandler.ReceiveRefuseToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_GETTEAMINFO, NetBody.Record, "QN_TCPHandler.ReceiveGetTeamInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_KICKOUTTEAMMATE, NetBody.Record, "QN_TCPHandler.ReceiveKickOutTeammate");
-        t.Later(TCPGameServerCmds.CMD_QN_APPROVETEAMLEADER, NetBody.Text, "QN_TCPHandler.ReceiveApproveTeamLeader");
-        t.Later(TCPGameServerCmds.CMD_QN_REFRESHTEAMMEMBERATTRIBUTES, NetBody.Record, "QN_TCPHandler.ReceiveRefreshTeamMemberAttributes");
-        t.Later(TCPGameServerCmds.CMD_QN_TEAMMEMBERCHANGED, NetBody.Record, "QN_TCPHandler.ReceiveTeamMemberChanged");
-        t.Later(TCPGameServerCmds.CMD_QN_LEAVETEAM, NetBody.Text, "QN_TCPHandler.ReceiveLeaveTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATESPRITETEAMDATA, NetBody.Text, "QN_TCPHandler.ReceiveSpriteUpdateTeamInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_ASKTOJOINTEAM, NetBody.Record, "QN_TCPHandler.ReceiveAskToJoinTeam");
-        t.Later(TCPGameServerCmds.CMD_QN_ASK_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveAskChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_START_CHALLENGE, NetBody.Text, "QN_TCPHandler.ReceiveBeginChallenge");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_CHALLENGE, NetBody.Text, "QN_TCPHandler.RecieveStopChallenge");
         t.Later(TCPGameServerCmds.CMD_QN_EQUIP_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveEquipEnhance");
         t.Later(TCPGameServerCmds.CMD_QN_COMPOSE_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveComposeCrystalStones");
         t.Later(TCPGameServerCmds.CMD_QN_SPLIT_CRYSTALSTONES, NetBody.Text, "QN_TCPHandler.ReceiveSplitCrystalStones");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_START_ACTIVEFIGHT, NetBody.Text, "QN_TCPHandler.ReceiveBeginActiveFight");
-        t.Later(TCPGameServerCmds.CMD_QN_G2C_STOP_ACTIVEFIGHT, NetBody.Text, "QN_TCPHandler.RecieveStopActiveFight");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_ROLE_GATHERMAKEPOINT, NetBody.Text, "QN_TCPHandler.ReceiveUpdateGatherMakePoint");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_UPDATE_LIFESKILL_LEVEL, NetBody.Text, "QN_TCPHandler.ReceiveUpdateLifeSkillLevel");
         t.Later(TCPGameServerCmds.CMD_QN_BEGIN_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveBeginCraft");
         t.Later(TCPGameServerCmds.CMD_QN_G2C_FINISH_CRAFT, NetBody.Text, "QN_TCPHandler.ReceiveFinishCraft");
         t.Later(TCPGameServerCmds.CMD_QN_KILLSTREAK, NetBody.Record, "QN_TCPHandler.ReceiveStreakKill");
         t.Later(TCPGameServerCmds.CMD_QN_SONGJINBATTLE_RANKING, NetBody.Record, "QN_TCPHandler.ReceiveSongJinRankingInfo");
-        t.Later(TCPGameServerCmds.CMD_QN_BROWSE_PLAYER, NetBody.Record, "QN_TCPHandler.ReceiveBrowsePlayer");
-        t.Later(TCPGameServerCmds.CMD_QN_CHECK_PLAYER_LOCATION, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerLocation");
         t.Later(TCPGameServerCmds.CMD_QN_SEASHELL_CIRCLE, NetBody.Text, "QN_TCPHandler.ReceiveSeashellCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ENHANCE, NetBody.Text, "QN_TCPHandler.ReceiveSignetEnhance");
-        t.Later(TCPGameServerCmds.CMD_QN_QUERY_PLAYERRANKING, NetBody.Record, "QN_TCPHandler.ReceivePlayerRanking");
         t.Later(TCPGameServerCmds.CMD_QN_FACTION_PVP_RANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveFactionBattleData");
         t.Later(TCPGameServerCmds.CMD_QN_YOULONG, NetBody.Text, "QN_TCPHandler.ProcessYouLongPacket");
-        t.Later(TCPGameServerCmds.CMD_QN_GET_PLAYER_INFO, NetBody.Record, "QN_TCPHandler.ReceiveCheckPlayerInfo");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_CREATE, NetBody.Text, "QN_TCPHandler.ReceiveCreateGuild");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_GETINFO, NetBody.Record, "QN_TCPHandler.ReceiveGetGuildInfo");
         t.Later(TCPGameServerCmds.CMD_QN_GUILD_GETMEMBERLIST, NetBody.Record, "QN_TCPHandler.ReceiveGetGuildMembers");
@@ -86,11 +64,9 @@ public sealed partial class PlayZone
         t.Later(TCPGameServerCmds.CMD_QN_G2C_PLAYERPRAY, NetBody.Text, "QN_TCPHandler.ReceivePlayerPrayData");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_REFINE, NetBody.None, "QN_TCPHandler.ReceiveEquipRefine");
         t.Later(TCPGameServerCmds.CMD_QN_C2G_SPLIT_EQUIP_INTO_FS, NetBody.None, "QN_TCPHandler.ReceiveEquipRefineIntoFS");
-        t.Later(TCPGameServerCmds.CMD_QN_UPDATE_LOCALMAP_MONSTER, NetBody.Record, "QN_TCPHandler.ReceiveUpdateLocalMapSpecialMonster");
         t.Later(TCPGameServerCmds.CMD_QN_LUCKYCIRCLE, NetBody.Record, "QN_TCPHandler.ReceiveLuckyCircleResponse");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraser");
         t.Later(TCPGameServerCmds.CMD_QN_SIGNET_ERASER_CONFIRM, NetBody.Record, "QN_TCPHandler.ReceiveSignetEraserConfirm");
-        t.Later(TCPGameServerCmds.CMD_QN_TOPRANKING_INFO, NetBody.Record, "QN_TCPHandler.ReceiveTopRankingInfo");
         t.Later(TCPGameServerCmds.CMD_QN_FHLC_SCOREBOARD, NetBody.Record, "QN_TCPHandler.ReceiveFHLCScoreboard");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_UNLOCK_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveEquipUnlockMosaic");
         t.Later(TCPGameServerCmds.CMD_QN_CLIENT_DO_MORAIC, NetBody.Record, "QN_TCPHandler.ReceiveEquipMosaicStone");

@@ -34,9 +34,9 @@ public sealed partial class PlayZone
             if (root.Checked(e, 3) is { } f)
             {
                 root.scene?.ServerChangePKMode(Int(f, 0), Int(f, 1), Int(f, 2));
-                if (IsOwn(Int(f, 0)))
+                if (IsOwn(Int(f, 0)) && root.UIRolePart is { } face)
                 {
-                    LogMissing("UIRolePart");
+                    face.PKMode = (PKMode)Int(f, 1);
                 }
             }
         });
@@ -161,7 +161,12 @@ public sealed partial class PlayZone
 
         if (oldLevel != level)
         {
-            LogMissing("UIChatBoxMini");
+            UIChatBoxMini?.AddMessage(new SpriteChat
+            {
+                Channel = -1,
+                Content = string.Format(CultureInfo.InvariantCulture, LevelUpChatFormat, level),
+                TickTime = QNGlobal.GetCurrentTimeMilis(),
+            });
             QNGlobal.PlayRoleLevelUpEffect();
         }
     }

@@ -70,6 +70,7 @@ public sealed partial class PlayZone
         RegisterMailCommands(table);
         RegisterWelfareCommands(table);
         RegisterWindowCommands(table);
+        RegisterTeamAndPlayerCommands(table);
         RegisterServerWindowCommands(table);
         RegisterRoleCommands(table);
         RegisterLaterReceivers(table);

@@ -16,8 +16,8 @@ public sealed class DispatcherTableTests
         var rows = PlayZone.Commands.Rows;
 
         Assert.Equal(246, rows.Count);
-        // Main's groups, the skill command handler's 19 receivers and the 16 role receivers.
-        Assert.Equal(63 + 2 + 29 + 14 + 19 + 19 + 16, rows.Count(r => r.Handle is not null));
+        // Main's groups, the skill command handler's 19 receivers, the 16 role receivers and the 24 team and player receivers.
+        Assert.Equal(63 + 2 + 29 + 14 + 19 + 19 + 16 + 24, rows.Count(r => r.Handle is not null));
         Assert.All(rows, row =>
         {
             var route = TCPCmdRouteTable.GetRoute((int)row.Command);
@@ -39,8 +39,8 @@ public sealed class DispatcherTableTests
         var before = play.Log.Count;
 
         play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_FHLC_SCOREBOARD, new Quorin.Network.Records.C2G_UseSkill { SkillID = 1 }));
-        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_INVITETOTEAM, "5:An"));
-        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_INVITETOTEAM, "6:Bình"));
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_GUILD_INVITE, "5:An"));
+        play.Send(PlayFixture.Command(TCPGameServerCmds.CMD_QN_GUILD_INVITE, "6:Bình"));
         BasePlayZone.InWaitPingCount = 4;
         play.Send(new SocketConnectEventArgs { CmdID = 50014, fields = ["1"] });
 
@@ -48,7 +48,7 @@ public sealed class DispatcherTableTests
         Assert.Equal(
         [
             "The receiver QN_TCPHandler.ReceiveFHLCScoreboard of command 50165 (CMD_QN_FHLC_SCOREBOARD) is not in this build; skipped.",
-            "The receiver QN_TCPHandler.ReceiveInviteToTeam of command 50016 (CMD_QN_INVITETOTEAM) is not in this build; skipped.",
+            "The receiver QN_TCPHandler.ReceiveInviteToGuild of command " + (int)TCPGameServerCmds.CMD_QN_GUILD_INVITE + " (CMD_QN_GUILD_INVITE) is not in this build; skipped.",
         ], said);
         Assert.Equal(0, BasePlayZone.InWaitPingCount);
     }

@@ -57,7 +57,9 @@ public sealed class SandboxGameServer : IHostedService, IAsyncDisposable
         }
 
         World = new SandboxWorld(options, Accounts, new Random(seed), this.logger);
-        new SandboxLoginConversation(options, Accounts, World, this.logger).Register(Commands);
+        var quickKeys = new QuickKeys.SandboxQuickKeys(new QuickKeys.SandboxQuickKeyStore(store), World);
+        quickKeys.Register(Commands);
+        new SandboxLoginConversation(options, Accounts, World, this.logger, quickKeys).Register(Commands);
         new SandboxWorldCommands(World).Register(Commands);
         new Combat.SandboxCombatCommands(World).Register(Commands);
         new Roles.SandboxRoleCommands(World).Register(Commands);

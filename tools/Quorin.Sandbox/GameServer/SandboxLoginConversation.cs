@@ -21,9 +21,11 @@ internal sealed class SandboxLoginConversation
     private readonly SandboxAccounts accounts;
     private readonly SandboxWorld world;
     private readonly ILogger logger;
+    private readonly QuickKeys.SandboxQuickKeys? quickKeys;
 
-    public SandboxLoginConversation(SandboxGameServerOptions options, SandboxAccounts accounts, SandboxWorld world, ILogger logger)
+    public SandboxLoginConversation(SandboxGameServerOptions options, SandboxAccounts accounts, SandboxWorld world, ILogger logger, QuickKeys.SandboxQuickKeys? quickKeys = null)
     {
+        this.quickKeys = quickKeys;
         this.options = options;
         this.accounts = accounts;
         this.world = world;
@@ -189,6 +191,7 @@ internal sealed class SandboxLoginConversation
             GMAuth = role.GMAuth,
             SubID = world.RoleBranch,
             SkillDataList = world.KnownSkills(role),
+            MainQuickBarKeys = quickKeys?.MainKeysOf(role.RoleID) ?? string.Empty,
         };
         world.FillSheet(session, record);
         world.FillRecord(session, record);

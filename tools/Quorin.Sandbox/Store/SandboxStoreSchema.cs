@@ -207,5 +207,11 @@ public static class SandboxStoreSchema
                 PRIMARY KEY (role_id, db_id)
             );
             """),
+        new(10, "skill bar quick keys", """
+            CREATE TABLE role_quick_keys (
+                role_id INTEGER PRIMARY KEY,
+                main_quick_bar_keys TEXT NOT NULL
+            );
+            """),
     ];
 }

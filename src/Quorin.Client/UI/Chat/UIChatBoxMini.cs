@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Quorin.Client.UI.Hud;
 using Quorin.Client.UI.Kit;
@@ -29,6 +30,11 @@ public sealed class UIChatBoxMini : UIElement
     public const int BoxHeight = 206;
     private const int AreaWidth = BoxWidth + 8 + UIChat_SelectChannelFrame.FrameWidth;
     private const int AreaHeight = 420;
+
+    // The box sits at the bottom, right of the left column's panel (which ends with its side button at
+    // x 290) and above the skill bar's row (y 572).
+    private const int BoxLeft = 292;
+    private const int BoxBottom = 566;
     private const int RowHeight = 30;
     private const float RowText = 14f;
 
@@ -37,9 +43,10 @@ public sealed class UIChatBoxMini : UIElement
     private bool quietMic;
 
     public UIChatBoxMini()
-        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = 8, Top = 512 - AreaHeight, Width = AreaWidth, Height = AreaHeight })
+        : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Left = BoxLeft, Top = BoxBottom - AreaHeight, Width = AreaWidth, Height = AreaHeight })
     {
         plate = HudLook.Plate(BoxWidth, BoxHeight);
+        plate.Background = new SolidBrush(HudLook.OverlayFill);
         plate.Top = AreaHeight - BoxHeight;
         ((Panel)Root).Widgets.Add(plate);
 

@@ -19,6 +19,8 @@ public static class HudLook
     public const float NameText = 17f;
 
     public static readonly Color PlateFill = new Color(12, 17, 28) * 0.78f;
+    // Plates over the middle of the world (the mini chat box) let the fight under them show through.
+    public static readonly Color OverlayFill = new Color(12, 17, 28) * 0.45f;
     public static readonly Color PlateEdge = UISkin.PanelEdge * 0.85f;
     public static readonly Color ButtonFace = new(34, 52, 82);
     public static readonly Color ButtonRim = new(150, 126, 70);

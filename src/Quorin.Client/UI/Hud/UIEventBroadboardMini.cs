@@ -81,7 +81,7 @@ public sealed class UIEventBroadboardMini : UIElement
             panel.Widgets.Add(button);
         }
 
-        Slide = new HudSlide(this, UIButton_Hide, UIButton_Show, new Vector2(8, 330), new Vector2(8 - PanelWidth - 2, 330), 0.3f);
+        Slide = new HudSlide(this, UIButton_Hide, UIButton_Show, new Vector2(8, UIMiniTaskAndTeamFrame.PanelTop), new Vector2(8 - PanelWidth - 2, UIMiniTaskAndTeamFrame.PanelTop), 0.3f);
     }
 
     public Label UIText_EventName { get; }

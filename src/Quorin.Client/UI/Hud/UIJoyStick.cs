@@ -43,6 +43,9 @@ public sealed class UIJoyStick : UIElement
 
     public Panel UIImage_Knob { get; }
 
+    /// <summary>Whether the knob is being dragged with the mouse.</summary>
+    public bool Dragging => _dragging;
+
     /// <summary>Where the player pushes, y up; length 0 (released) to 1.</summary>
     public Vector2 Direction { get; private set; }
 

@@ -17,6 +17,12 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
 {
     public const int PanelWidth = 256;
     public const int PanelHeight = 226;
+
+    /// <summary>
+    /// The top of the left column's panel (this one and the event board): below the own face's buff strip
+    /// and clear of the joystick under it.
+    /// </summary>
+    public const int PanelTop = 290;
     public const int SideButtonWidth = 26;
     public const string TaskTabCaption = "Nhiệm vụ";
     public const string TeamTabCaption = "Tổ đội";
@@ -89,16 +95,16 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
     public Button UIButton_Show { get; }
 
     /// <summary>Where the panel rests when shown (design pixels of its top-left corner).</summary>
-    public Vector2 VisiblePosition { get; set; } = new(8, 330);
+    public Vector2 VisiblePosition { get; set; } = new(8, PanelTop);
 
     /// <summary>Where it rests when hidden: off the left edge, its show button still on screen.</summary>
-    public Vector2 InvisiblePosition { get; set; } = new(8 - PanelWidth - 2, 330);
+    public Vector2 InvisiblePosition { get; set; } = new(8 - PanelWidth - 2, PanelTop);
 
     /// <summary>How long a slide takes (s).</summary>
     public float AnimationDuration { get; set; } = 0.3f;
 
     /// <summary>True while the team side is shown.</summary>
-    public bool TeamSideShown => UI_MiniTeamFrame.Root.Visible;
+    public bool TeamSideShown { get; private set; }
 
     /// <summary>True while the panel slides.</summary>
     public bool IsSliding { get; private set; }
@@ -120,6 +126,9 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
     {
         HudChildren.Attach(this, UI_MiniTaskBox, "UI_MiniTaskBox");
         HudChildren.Attach(this, UI_MiniTeamFrame, "UI_MiniTeamFrame");
+
+        // Attached sides show with their objects: the side chosen so far is applied to them.
+        ShowSide(TeamSideShown);
     }
 
     protected override void OnHide()
@@ -134,11 +143,24 @@ public sealed class UIMiniTaskAndTeamFrame : UIElement
 
     private void ShowSide(bool team)
     {
-        UI_MiniTaskBox.Root.Visible = !team;
-        UI_MiniTeamFrame.Root.Visible = team;
+        TeamSideShown = team;
+        ShowPart(UI_MiniTaskBox, !team);
+        ShowPart(UI_MiniTeamFrame, team);
         UIButton_TaskDetail.Visible = !team;
         _taskTab.Face = team ? HudLook.ButtonFace : HudLook.ActiveFace;
         _teamTab.Face = team ? HudLook.ActiveFace : HudLook.ButtonFace;
+    }
+
+    private static void ShowPart(UIElement side, bool shown)
+    {
+        if (side.SceneObject is not null)
+        {
+            side.SetActive(shown);
+        }
+        else
+        {
+            side.Root.Visible = shown;
+        }
     }
 
     private static (Button, HudFace) Tab(string caption)

@@ -140,6 +140,21 @@ public sealed partial class UISkillBar
         button.CurrentCountDownTime = 0f;
     }
 
+    /// <summary>
+    /// Presses slot <paramref name="index"/> (0-9) of the layout as its button would: the slots of the
+    /// second page cast without a target. False for an index outside 0-9 or a slot without a skill.
+    /// </summary>
+    public bool PressSlot(int index)
+    {
+        if (index is < 0 or >= SlotCount || !Loader.Skills.ContainsKey(skills[index]))
+        {
+            return false;
+        }
+
+        RaiseSkill(skills[index], ignoreTarget: index >= PageSize);
+        return true;
+    }
+
     private void RaiseSkill(int skillID, bool ignoreTarget) => SafeInvoke.Run(() => SkillButtonClicked?.Invoke(skillID, ignoreTarget));
 
     private IEnumerator SaveQuickKeysLater()

@@ -43,6 +43,9 @@ public sealed partial class UISkillBar : UIElement
     private readonly HudFace _autoPKFace;
     private readonly List<UISkillBar_SkillButton> _slots = new();
 
+    // The page the player was last told about (the bar starts on the left hand).
+    private bool shownLeftHand = true;
+
     public UISkillBar()
         : base(new Panel { HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top, Width = PanelWidth, Height = PanelHeight })
     {
@@ -216,7 +219,14 @@ public sealed partial class UISkillBar : UIElement
     private void HandChanged(bool leftHand)
     {
         UIToggle_SkillChangeHand.Name = leftHand ? "Tay trái" : "Tay phải";
-        QNGlobal.AddNotification(leftHand ? LeftHandNotice : RightHandNotice);
+
+        // The toggle also reports the page it starts on; only a switch by the player is told.
+        if (leftHand != shownLeftHand)
+        {
+            shownLeftHand = leftHand;
+            QNGlobal.AddNotification(leftHand ? LeftHandNotice : RightHandNotice);
+        }
+
         RefreshSkillIcon();
         RefreshCooldowns();
     }

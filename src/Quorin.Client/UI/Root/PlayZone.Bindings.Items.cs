@@ -60,6 +60,16 @@ public sealed partial class PlayZone
     /// <summary>The bag's "Sử dụng".</summary>
     public void BagUse(GoodsData item)
     {
+        if (CheckUsable(item))
+        {
+            SafeInvoke.Send(game => game.SpriteUseGoods(item.Id));
+            QNGlobal.CloseItemInfo();
+        }
+    }
+
+    /// <summary>Whether the player may use <paramref name="item"/> now; else the notice of why not.</summary>
+    private static bool CheckUsable(GoodsData item)
+    {
         if (Controlled)
         {
             Notice(WindowTexts.UseControlled);
@@ -74,9 +84,10 @@ public sealed partial class PlayZone
         }
         else
         {
-            SafeInvoke.Send(game => game.SpriteUseGoods(item.Id));
-            QNGlobal.CloseItemInfo();
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The bag's "Trang bị": pet gear onto the pet's slot, other gear onto the role's (the second set's while it is shown).</summary>

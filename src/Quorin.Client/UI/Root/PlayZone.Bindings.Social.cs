@@ -74,9 +74,8 @@ public sealed partial class PlayZone
     // The chat window empties its own lists before it raises ClearChat: nothing more is kept here.
     private void BindUIChat(UIChat window)
     {
-        window.SendChat = line =>
-            SafeInvoke.Send(game => game.SpriteSendChat(line.FromRoleName ?? string.Empty, line.ToRoleName ?? string.Empty, line.Content ?? string.Empty, line.Channel, line.Items, line.Pets));
-        window.SendVoiceChat = (toRoleName, channel, voice) => QNVoiceChatManager.Instance?.SendVoiceChat(toRoleName, channel, voice);
+        window.SendChat = SendChatLine;
+        window.SendVoiceChat = SendVoiceChat;
         window.GoTo = ClickMoveFromChat;
     }
 

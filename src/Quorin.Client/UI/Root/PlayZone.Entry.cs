@@ -129,18 +129,10 @@ public sealed partial class PlayZone
         {
             Canvas()!.AddMainUI(radar);
             hudParts[HudPartStep.RadarMap] = radar;
+            SafeInvoke.Run(() => BindHudPart(radar));
         }
 
         LoadRadarMap();
-    }
-
-    /// <summary>Writes the current map's name into the radar map, when there is one.</summary>
-    public void LoadRadarMap()
-    {
-        if (!hudParts.ContainsKey(HudPartStep.RadarMap))
-        {
-            LogMissing("UIRadarMap");
-        }
     }
 
     /// <summary>

@@ -12,24 +12,46 @@ namespace Quorin.Client.UI.Root;
 /// </summary>
 public sealed partial class PlayZone
 {
-    /// <summary>The connection line of the own-role part, when the HUD has that part.</summary>
-    public UIRolePart_PingInfo? PingInfo =>
-        Hud<Kit.UIElement>(HudPartStep.RolePart)?.SceneObject.GetComponentInChildren<UIRolePart_PingInfo>(true);
+    /// <summary>The connection line under the own face, while the HUD has that face.</summary>
+    public UIRolePart_PingInfo? PingInfo => UIRolePart is not null ? pingInfo is { IsDestroyed: false } line ? line : null : null;
 
-    /// <summary>The own-role part takes the role record's life, inner energy and stamina.</summary>
+    /// <summary>The own face takes the role record's life, inner power and stamina.</summary>
     public void RefreshRoleFace()
     {
-        if (Global.Data?.RoleData is not null)
+        if (UIRolePart is not { } face || Global.Data?.RoleData is not { } role)
         {
-            LogMissing("UIRolePart");
+            return;
         }
+
+        face.HP = role.CurrentHP;
+        face.HPMax = role.MaxHP;
+        face.MP = role.CurrentMP;
+        face.MPMax = role.MaxMP;
+        face.Vitality = role.CurrentStamina;
+        face.VitalityMax = role.MaxStamina;
     }
 
-    /// <summary>The own-role part takes the level and experience.</summary>
-    public void RefreshLeaderExpAndLevel() => LogMissing("UIRolePart");
+    /// <summary>The own face takes the level and experience.</summary>
+    public void RefreshLeaderExpAndLevel()
+    {
+        if (UIRolePart is not { } face || Global.Data?.RoleData is not { } role)
+        {
+            return;
+        }
 
-    /// <summary>The own-role part takes the faction.</summary>
-    public void UpdateLeaderRoleFaction() => LogMissing("UIRolePart");
+        face.RoleLevel = role.Level;
+        face.Exp = role.Experience;
+        face.ExpMax = role.MaxExperience;
+    }
+
+    /// <summary>The own face takes the faction.</summary>
+    public void UpdateLeaderRoleFaction()
+    {
+        if (UIRolePart is { } face && Global.Data?.RoleData is { } role)
+        {
+            face.FactionID = role.FactionID;
+        }
+    }
 
     /// <summary>The player's own portrait again (<paramref name="roleID"/> -1 or the player's own), else that object's.</summary>
     public void NotifyLeaderRoleFace(int roleID)
@@ -48,7 +70,9 @@ public sealed partial class PlayZone
 
     /// <summary>
     /// The player's own identifier refreshes the own portrait; any other object of a kind with a face
-    /// (monster, carriage, other role, bot) becomes the target portrait's object.
+    /// becomes the target portrait's object: a monster or an escort carriage fills the monster face,
+    /// another role or a bot the other-role face, each from the world's table of its kind (life only
+    /// with a maximum of at least 1). The face of that kind shows; the other hides.
     /// </summary>
     public void NotifyRoleFace(int roleID)
     {
@@ -58,44 +82,77 @@ public sealed partial class PlayZone
             return;
         }
 
-        if (Global.Data?.GameScene?.FindSprite(roleID) is not { } sprite)
+        if (Global.Data is not { GameScene: { } world } data || world.FindSprite(roleID) is not { } sprite)
         {
             return;
         }
 
         switch (sprite.SpriteType)
         {
-            case GSpriteTypes.Monster or GSpriteTypes.TraderCarriage:
-                objectFaceRoleID = roleID;
-                objectFaceType = sprite.SpriteType;
-                LogMissing("UIMonsterFace");
+            case GSpriteTypes.Monster when data.SystemMonsters.TryGetValue(roleID, out var monster):
+                Remember(sprite);
+                ShowMonsterFace(roleID, monster.Level, monster.RoleName, monster.Elemental, monster.HP, monster.MaxHP, monster);
                 break;
-            case GSpriteTypes.Other or GSpriteTypes.Bot:
-                objectFaceRoleID = roleID;
-                objectFaceType = sprite.SpriteType;
-                LogMissing("UIOtherRoleFace");
+            case GSpriteTypes.TraderCarriage when data.TraderCarriages.TryGetValue(roleID, out var carriage):
+                Remember(sprite);
+                ShowMonsterFace(roleID, 1, carriage.Name, 0, carriage.HP, carriage.MaxHP, null);
+                break;
+            case GSpriteTypes.Other when data.OtherRoles.TryGetValue(roleID, out var role):
+                Remember(sprite);
+                ShowOtherRoleFace(role);
+                break;
+            case GSpriteTypes.Bot when data.Bots.TryGetValue(roleID, out var bot):
+                Remember(sprite);
+                ShowOtherRoleFace(bot);
                 break;
         }
     }
 
     /// <summary>Hides the monster face.</summary>
-    public void HideFace() => ShowHud(HudPartStep.MonsterFace, false);
+    public void HideFace()
+    {
+        if (UIMonsterFace is { Visible: true } face)
+        {
+            face.Visible = false;
+        }
+    }
 
     /// <summary>Hides both target faces.</summary>
     public void HideAllFace()
     {
-        ShowHud(HudPartStep.MonsterFace, false);
-        ShowHud(HudPartStep.OtherRoleFace, false);
+        HideFace();
+        if (UIOtherRoleFace is { Visible: true } face)
+        {
+            face.Visible = false;
+        }
     }
 
     public void ShowProgressBar(float duration, string hint) => ShowProgressBar(0f, duration, hint);
 
-    /// <summary>Starts the HUD's progress bar with <paramref name="hint"/>, closing itself when it is full.</summary>
-    public void ShowProgressBar(float currentLifeTime, float duration, string hint) => LogMissing("UIProgressBar");
+    /// <summary>Starts the HUD's action bar with <paramref name="hint"/>; once full it closes (<see cref="HideProgressBar"/>).</summary>
+    public void ShowProgressBar(float currentLifeTime, float duration, string hint)
+    {
+        if (UIProgressBar is not { } bar)
+        {
+            return;
+        }
 
-    public void HideProgressBar() => ShowHud(HudPartStep.ProgressBar, false);
+        bar.Text = hint ?? string.Empty;
+        bar.CurrentLifeTime = currentLifeTime;
+        bar.Duration = duration;
+        bar.Start(HideProgressBar);
+    }
 
-    public bool IsProgressBarVisible() => Hud<Kit.UIElement>(HudPartStep.ProgressBar) is { IsShown: true };
+    /// <summary>Closes the action bar when it shows.</summary>
+    public void HideProgressBar()
+    {
+        if (UIProgressBar is { Visible: true } bar)
+        {
+            bar.Hide();
+        }
+    }
+
+    public bool IsProgressBarVisible() => UIProgressBar is { Visible: true };
 
     public void ShowTextAutoFindPath() => ShowHud(HudPartStep.TextAutoFindPath, true);
 
@@ -125,5 +182,61 @@ public sealed partial class PlayZone
 
         LastClickMoveTicks = now;
         QNGlobal.QuestWorld.PositionRoute(mapCode, posX, posY, null);
+    }
+
+    private void Remember(GSprite sprite)
+    {
+        objectFaceRoleID = sprite.RoleID;
+        objectFaceType = sprite.SpriteType;
+    }
+
+    private void ShowMonsterFace(int roleID, int level, string? name, int element, int hp, int maxHP, MonsterData? monster)
+    {
+        if (UIOtherRoleFace is { Visible: true } other)
+        {
+            other.Visible = false;
+        }
+
+        if (UIMonsterFace is not { } face)
+        {
+            return;
+        }
+
+        face.RoleID = roleID;
+        face.Level = level;
+        face.Name = name ?? string.Empty;
+        face.Elemental = element;
+        if (maxHP >= 1)
+        {
+            face.HP = hp;
+            face.HPMax = maxHP;
+        }
+
+        face.Data = monster;
+        face.Visible = true;
+    }
+
+    private void ShowOtherRoleFace(RoleData role)
+    {
+        HideFace();
+        if (UIOtherRoleFace is not { } face)
+        {
+            return;
+        }
+
+        face.Level = role.Level;
+        face.RoleID = role.RoleID;
+        if (role.MaxHP >= 1)
+        {
+            face.HP = role.CurrentHP;
+            face.HPMax = role.MaxHP;
+        }
+
+        face.FactionID = role.FactionID;
+        face.RoleAvartaID = role.RolePic;
+        face.Name = role.RoleName ?? string.Empty;
+        face.Data = role;
+        face.AvartaClickable = true;
+        face.Visible = true;
     }
 }

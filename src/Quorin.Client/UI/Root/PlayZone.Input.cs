@@ -7,8 +7,9 @@ namespace Quorin.Client.UI.Root;
 
 /// <summary>
 /// The desktop's taps and joystick: a left click on the map is a tap (on a body it selects or acts on
-/// it, on the ground it walks there), and the arrow keys or WASD are the joystick, diagonals allowed.
-/// A click on the interface is the interface's, and a focused text field takes the keys first.
+/// it, on the ground it walks there), the arrow keys or WASD (or a drag on the on-screen stick) are the
+/// joystick, diagonals allowed, and the number keys 1-9 press the skill bar's slots. A click on the
+/// interface is the interface's, and a focused text field takes the keys first.
 /// </summary>
 public sealed partial class PlayZone
 {
@@ -68,13 +69,35 @@ public sealed partial class PlayZone
         return found;
     }
 
+    /// <summary>The number keys 1-9 press the skill bar's slots 0-8 while the bar shows.</summary>
+    public bool PressSkillKey(Keys key)
+    {
+        var slot = key is >= Keys.D1 and <= Keys.D9 ? key - Keys.D1 : key is >= Keys.NumPad1 and <= Keys.NumPad9 ? key - Keys.NumPad1 : -1;
+        return slot >= 0 && UISkillBar is { IsShown: true } bar && bar.PressSlot(slot);
+    }
+
     private static bool IsTappable(Engine.Scene.SceneObject body) =>
         body.GetComponent<WorldBody>()?.RefObject is { IsLeader: false } || body.GetComponent<Item>()?.GoodsPack is not null;
 
     private void ReadPlayerInput()
     {
         var desktop = (Global.MainCanvas ?? Kit.CanvasManager.Instance)?.Canvas;
-        JoyStickKeyDirection = desktop?.Desktop.FocusedKeyboardWidget is not null ? Vector2.Zero : KeysDirection(KeyIsDown);
+        var keysFree = desktop?.Desktop.FocusedKeyboardWidget is null;
+
+        // A drag on the on-screen stick leads; else the held keys.
+        var stick = UIJoyStick is { IsShown: true, Dragging: true } joyStick ? joyStick.Direction : Vector2.Zero;
+        JoyStickKeyDirection = stick != Vector2.Zero ? stick : keysFree ? KeysDirection(KeyIsDown) : Vector2.Zero;
+        if (keysFree)
+        {
+            for (var key = Keys.D1; key <= Keys.D9; key++)
+            {
+                if (InputState.WasKeyPressed(key) || InputState.WasKeyPressed(key - Keys.D1 + Keys.NumPad1))
+                {
+                    PressSkillKey(key);
+                }
+            }
+        }
+
         if (InputState.WasLeftPressed && desktop?.IsMouseOverInterface != true)
         {
             TapAt(InputState.MousePosition.ToVector2());

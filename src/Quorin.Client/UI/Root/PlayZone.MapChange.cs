@@ -106,7 +106,7 @@ public sealed partial class PlayZone
     /// <summary>The task box is refreshed; the first time in a run the welcome dialog shows.</summary>
     public void SetMainUIForScene()
     {
-        LogMissing("UIMiniTaskAndTeamFrame");
+        UIMiniTaskAndTeamFrame?.UI_MiniTaskBox.Refresh();
         if (!Global.IsWealcomeFirst)
         {
             ShowUIWelcomeDialog();
@@ -150,8 +150,14 @@ public sealed partial class PlayZone
             role.BufferDataList = new();
         }
 
-        LogMissing("UIRolePart_BuffList");
-        LogMissing("UISkillBar");
+        UIRolePart?.UIRolePart_BuffList.RefreshDataList();
+        if (UISkillBar is { } bar)
+        {
+            bar.RefreshSkillIcon();
+            bar.RefreshAruaIcon();
+            bar.RefreshCooldowns();
+        }
+
         LogMissing("QNAutoFightManager");
     }
 }

@@ -314,7 +314,7 @@ public sealed partial class PlayZone
     public void CloseUIOuterwear() => CloseWindow(MainGameFolder + nameof(UIOuterwear));
 
     /// <summary>The information card of another player, from the server's record.</summary>
-    public void OpenUIPlayerInfo(RoleData record) =>
+    public void OpenUIPlayerInfo(RoleDataMini record) =>
         OpenWindow<UIElement>(MainGameFolder + nameof(UIPlayerInfo), CloseUIPlayerInfo, w => WindowActions.Set(w, "Data", record));
 
     public void CloseUIPlayerInfo() => CloseWindow(MainGameFolder + nameof(UIPlayerInfo));

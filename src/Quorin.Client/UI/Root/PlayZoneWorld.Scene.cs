@@ -12,12 +12,16 @@ internal sealed partial class PlayZoneWorld
 
     public void ClearPetAssistantPet() => PlayZone.LogMissing("QNAutoPetManager");
 
-    public void RefreshLeaderBuffList() => PlayZone.LogMissing("UIRolePart_BuffList");
+    public void RefreshLeaderBuffList() => Root.UIRolePart?.UIRolePart_BuffList.RefreshDataList();
 
     public void UpdateLeaderMapMarkers(Point gridCell, Point worldPosition)
     {
-        PlayZone.LogMissing("UIRadarMap");
-        PlayZone.LogMissing("UILocalMap");
+        if (Root.UIRadarMap is { } radar)
+        {
+            radar.LeaderPosition = new Microsoft.Xna.Framework.Point(gridCell.X, gridCell.Y);
+        }
+
+        LocalMap?.UpdateLeaderLocation(worldPosition.X, worldPosition.Y);
     }
 
     public void ShowTargetPortrait(GSprite target)

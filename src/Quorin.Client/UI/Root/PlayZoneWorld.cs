@@ -40,11 +40,13 @@ internal sealed partial class PlayZoneWorld : ISceneWorld, ILeaderMovingWorld, I
         UI.Chat.ChatSeams.ShowUIChat = Root.ShowUIChat;
         UIKitSeams.CloseUISuperToolTip = Root.CloseUISuperToolTip;
         CommandServices.PlayState = LeaderPlayState.Instance;
+        InstallWindowSeams();
     }
 
     /// <summary>Puts back the defaults of the seams this root set (one a later owner replaced is left alone).</summary>
     public void Uninstall()
     {
+        UninstallWindowSeams();
         if (ReferenceEquals(GScene.World, this))
         {
             GScene.World = null!;

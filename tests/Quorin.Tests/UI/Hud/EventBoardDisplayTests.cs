@@ -56,7 +56,7 @@ public sealed class EventBoardDisplayTests : IDisposable
 
         Assert.Equal(1, asked);
         Assert.StartsWith("Thời gian: <color=green>12:3", board!.UIText_ShortDetail.Text, StringComparison.Ordinal);
-        Assert.True(Screenshots.CountNear(pixels, new Rectangle(8, 330, UIEventBroadboardMini.PanelWidth, UIEventBroadboardMini.PanelHeight), HudLook.NameColor, 60) > 30, "the event's name is drawn on the board");
+        Assert.True(Screenshots.CountNear(pixels, new Rectangle(8, UIMiniTaskAndTeamFrame.PanelTop, UIEventBroadboardMini.PanelWidth, UIEventBroadboardMini.PanelHeight), HudLook.NameColor, 60) > 30, "the event's name is drawn on the board");
     }
 
     [Fact]
