@@ -124,6 +124,7 @@ public sealed class SampleArtTests
             {
                 CharacterSheetPart.Armor => ["BODY_", "LEFTHAND_", "RIGHTHAND_"],
                 CharacterSheetPart.Helm => ["HEAD_", "HAIR_"],
+                CharacterSheetPart.Mantle or CharacterSheetPart.Swing => ["MANTLE_"],
                 _ => sheet.Weapon.HasLeft ? new[] { "WEPLEFT_", "WEPRIGHT_" } : ["WEPRIGHT_"],
             };
             var frames = HumanActions.FrameCount(sheet.Action);
@@ -131,6 +132,78 @@ public sealed class SampleArtTests
         }
 
         Assert.Equal(CharacterSpritesStep.FrameCount, HumanActions.FrameCount(CharacterSpritesStep.SampleAction));
+    }
+
+    /// <summary>
+    /// Every armour, head, mantle and back ornament code the character table lists, of either sex,
+    /// has its package for every action on foot that a weapon of that sex plays, in every direction:
+    /// a character wearing one is never left without a body or a head. And no two codes of a part are drawn
+    /// alike, so what is worn shows.
+    /// </summary>
+    [Fact]
+    public void Every_armour_head_mantle_and_back_ornament_code_of_the_table_has_a_sheet_of_its_own_look_for_every_action_in_every_direction()
+    {
+        var table = CharacterActionSetXML.Parse(XDocument.Load(Path.Combine(ConfigFolder, CharacterActionSetXML.Document)).Root!);
+        var addition = Path.Combine(ConfigFolder, CharacterActionSetXML.AdditionDocument);
+        if (File.Exists(addition))
+        {
+            table.AddWeapons(CharacterActionSetXML.Parse(XDocument.Load(addition).Root!, CharacterActionSetXML.AdditionDocument));
+        }
+
+        var source = File.ReadAllText(Path.Combine(ConfigFolder, Loader.ActionConfigDocument + Loader.CodedSourceExtension), Encoding.UTF8);
+        var names = Loader.ReadActionConfig(Loader.EncodeCodedDocument(Loader.ActionConfigDocument, source));
+        var checkedSheets = 0;
+        foreach (var sex in new[] { 0, 1 })
+        {
+            var (armors, helms, mantles, swings, weapons) = sex == 0
+                ? (table.MaleArmorByCode, table.MaleHeadByCode, table.MaleMantleByCode, table.MaleSwingByCode, table.MaleWeapon)
+                : (table.FemaleArmorByCode, table.FemaleHeadByCode, table.FemaleMantleByCode, table.FemaleSwingByCode, table.FemaleWeapon);
+            var actions = weapons.Values.SelectMany(weapon => names[weapon.ID].Actions.Values).Select(action => action.Normal).Where(name => name.Length > 0).Distinct().ToList();
+            Assert.Contains("NormalStand", actions);
+            foreach (var (codes, prefixes) in new[] { (armors, new[] { "BODY_", "LEFTHAND_", "RIGHTHAND_" }), (helms, ["HEAD_", "HAIR_"]), (mantles, ["MANTLE_"]), (swings, ["MANTLE_"]) })
+            {
+                Assert.NotEmpty(codes);
+                var standing = new Dictionary<string, int>();
+                foreach (var set in codes.Values)
+                {
+                    foreach (var name in actions)
+                    {
+                        for (var dir = Direction.DOWN; dir < Direction.Count; dir++)
+                        {
+                            var sheet = CharacterAnimationManager.SheetName(name, dir);
+                            var path = Path.Combine(BuiltSampleContent.Folder, "Data", CharacterAnimationManager.PackageName(set.BundleDir, sheet));
+                            Assert.True(File.Exists(path), $"{set.ID} (code {set.Code}) has no '{sheet}'");
+                            using var package = ResPakReader.Open(path);
+                            var frames = package.GetAsset(sheet).SubAssets.Select(frame => frame.Name).ToList();
+                            Assert.All(prefixes, prefix => Assert.Contains(prefix + "0", frames));
+                            if (name == "NormalStand" && dir == Direction.DOWN)
+                            {
+                                var picture = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(package.ReadBytes(sheet)));
+                                Assert.True(standing.TryAdd(picture, set.Code), $"{set.ID} is drawn as code {standing.GetValueOrDefault(picture)} is");
+                            }
+
+                            checkedSheets++;
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(checkedSheets > 500, $"{checkedSheets} sheets checked");
+    }
+
+    /// <summary>A role showing its mask is drawn as the mask's appearance instead of its figure: every mask of the sample items names one the monster table draws.</summary>
+    [Fact]
+    public void Every_mask_of_the_sample_items_names_an_appearance_the_monster_table_draws()
+    {
+        var table = MonsterActionSetXML.Parse(XDocument.Load(Path.Combine(ConfigFolder, MonsterSpritesStep.MonsterActionSetDocument)).Root!);
+        var masks = Directory.GetFiles(Path.Combine(ConfigFolder, "Assets", "Config", "Items"), "*.xml", SearchOption.AllDirectories)
+            .SelectMany(file => XDocument.Load(file).Descendants("Item"))
+            .Select(item => (string?)item.Attribute("MaskResID"))
+            .Where(id => !string.IsNullOrEmpty(id))
+            .ToList();
+        Assert.NotEmpty(masks);
+        Assert.All(masks, id => Assert.True(table.Monsters.ContainsKey(id!), $"the mask '{id}' has no appearance"));
     }
 
     /// <summary>

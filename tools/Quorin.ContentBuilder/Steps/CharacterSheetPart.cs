@@ -1,9 +1,11 @@
 namespace Quorin.ContentBuilder.Steps;
 
-/// <summary>The three sheets of a character's action: the armour's, the helm's and the weapon's.</summary>
+/// <summary>The sheets of a character's action: the armour's, the helm's, the weapon's, the mantle's and the back ornament's.</summary>
 public enum CharacterSheetPart
 {
     Armor,
     Helm,
     Weapon,
+    Mantle,
+    Swing,
 }

@@ -10,9 +10,12 @@ using static Quorin.Client.Startup.CharacterActionSetXML;
 namespace Quorin.ContentBuilder.Steps;
 
 /// <summary>
-/// Draws the character sprite packages of the sample: for a man and a woman who wear no armour
-/// (armour and head of code 0), the body and head sheets of every action any of their weapons
-/// plays on foot, and every weapon's own sheets of its actions, in all eight directions. Each sheet
+/// Draws the character sprite packages of the sample: for a man and a woman in every armour, head,
+/// mantle and back ornament the table lists (code 0 is the one who wears none;
+/// <see cref="SampleLooks.Armor"/>, <see cref="SampleLooks.Helm"/>, <see cref="SampleLooks.Mantle"/>
+/// and <see cref="SampleLooks.Wings"/> dress the others), the body, head, mantle and back ornament
+/// sheets of every action any of their weapons plays on foot, and every weapon's own sheets of its
+/// actions, in all eight directions. Each sheet
 /// is its own package, named as the character animation names it
 /// (<see cref="CharacterAnimationManager.PackageName"/>) from the part's folder in
 /// "CharacterActionSet.xml" (with its addition) and the action's name in the action-name source.
@@ -55,11 +58,13 @@ public sealed class CharacterSpritesStep : IContentStep
         var sheets = new List<CharacterSheet>();
         foreach (var sex in new[] { 0, 1 })
         {
-            var (armors, helms, weapons) = sex == 0
-                ? (resources.MaleArmorByCode, resources.MaleHeadByCode, resources.MaleWeapon)
-                : (resources.FemaleArmorByCode, resources.FemaleHeadByCode, resources.FemaleWeapon);
-            var armor = armors.TryGetValue(SampleLookCode, out var a) ? a : throw new InvalidDataException($"'{Document}' has no armour of code {SampleLookCode} for sex {sex}.");
-            var helm = helms.TryGetValue(SampleLookCode, out var h) ? h : throw new InvalidDataException($"'{Document}' has no head of code {SampleLookCode} for sex {sex}.");
+            var (armors, helms, mantles, swings, weapons) = sex == 0
+                ? (resources.MaleArmorByCode, resources.MaleHeadByCode, resources.MaleMantleByCode, resources.MaleSwingByCode, resources.MaleWeapon)
+                : (resources.FemaleArmorByCode, resources.FemaleHeadByCode, resources.FemaleMantleByCode, resources.FemaleSwingByCode, resources.FemaleWeapon);
+            if (!armors.ContainsKey(SampleLookCode) || !helms.ContainsKey(SampleLookCode))
+            {
+                throw new InvalidDataException($"'{Document}' has no armour or head of code {SampleLookCode} for sex {sex}.");
+            }
 
             // The body and head sheets of an action name are drawn once, with the first weapon that plays it.
             var bodyNames = new HashSet<string>(StringComparer.Ordinal);
@@ -83,8 +88,10 @@ public sealed class CharacterSpritesStep : IContentStep
                     {
                         if (firstOfName)
                         {
-                            sheets.Add(new CharacterSheet(CharacterSheetPart.Armor, armor.BundleDir, action.Normal, type, dir, sex, look));
-                            sheets.Add(new CharacterSheet(CharacterSheetPart.Helm, helm.BundleDir, action.Normal, type, dir, sex, look));
+                            sheets.AddRange(armors.Values.OrderBy(a => a.Code).Select(armor => new CharacterSheet(CharacterSheetPart.Armor, armor.BundleDir, action.Normal, type, dir, sex, look, armor.Code)));
+                            sheets.AddRange(helms.Values.OrderBy(h => h.Code).Select(helm => new CharacterSheet(CharacterSheetPart.Helm, helm.BundleDir, action.Normal, type, dir, sex, look, helm.Code)));
+                            sheets.AddRange(mantles.Values.OrderBy(m => m.Code).Select(mantle => new CharacterSheet(CharacterSheetPart.Mantle, mantle.BundleDir, action.Normal, type, dir, sex, look, mantle.Code)));
+                            sheets.AddRange(swings.Values.OrderBy(w => w.Code).Select(swing => new CharacterSheet(CharacterSheetPart.Swing, swing.BundleDir, action.Normal, type, dir, sex, look, swing.Code)));
                         }
 
                         sheets.Add(new CharacterSheet(CharacterSheetPart.Weapon, weapon.BundleDir, action.Normal, type, dir, sex, look));

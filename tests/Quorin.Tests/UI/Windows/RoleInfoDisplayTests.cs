@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quorin.Client;
 using Quorin.Client.Commands;
+using Quorin.Client.Items;
 using Quorin.Client.Startup;
 using Quorin.Client.UI.Kit;
 using Quorin.Client.UI.Windows.RoleInfo;
@@ -46,12 +47,37 @@ public sealed class RoleInfoDisplayTests : IDisposable
     [Fact]
     public void The_character_sheet_shows_the_worn_items_around_the_character_and_the_attributes_tab()
     {
+        var (pixels, sheet, area) = Shoot("role-sheet.png");
+        Assert.Equal(CharacterSpritesStep.SampleWeaponItem, sheet.UIItemBox_Weapon.Data!.GoodsID);
+        Assert.Equal(CharacterSpritesStep.SampleWeaponItem, sheet.DataMini!.WeaponID);
+        Assert.Equal(-1, sheet.DataMini.ArmorID);
+        Assert.Contains(sheet.UITab_Attributes.Items, i => i.PropertyName == "Sinh lực tối đa" && i.PropertyValue == "60");
+        Assert.True(CharacterDisplayTests.Tones(SampleLooks.Man.Tunic).Sum(tone => Screenshots.CountNear(pixels, area, tone, 24)) > 400, "the character's tunic in its picture");
+    }
+
+    /// <summary>The picture wears the armour and the helm the role has on, in their own colours instead of the plain clothes.</summary>
+    [Theory]
+    [InlineData(2101, 1, 2701, 1, "role-sheet-tunic.png")]
+    [InlineData(2102, 2, 2702, 2, "role-sheet-iron.png")]
+    public void The_character_sheet_pictures_the_role_in_the_armour_and_helm_it_wears(int armor, int armorCode, int helm, int helmCode, string file)
+    {
+        var (pixels, sheet, area) = Shoot(file, Worn(9, armor, (int)KE_EQUIP_POSITION.emEQUIPPOS_BODY), Worn(10, helm, (int)KE_EQUIP_POSITION.emEQUIPPOS_HEAD));
+        Assert.Equal((armor, helm), (sheet.DataMini!.ArmorID, sheet.DataMini.HelmID));
+        int Shows(uint color) => CharacterDisplayTests.Tones(color).Sum(tone => Screenshots.CountNear(pixels, area, tone, 16));
+        var (dressed, hat) = (SampleLooks.Armor(0, armorCode), SampleLooks.Helm(0, helmCode));
+        Assert.True(Shows(dressed.Tunic) > 300, $"the armour of code {armorCode}: {Shows(dressed.Tunic)}");
+        Assert.True(Shows(SampleLooks.Man.Tunic) < 40, $"the plain clothes: {Shows(SampleLooks.Man.Tunic)}");
+        Assert.True(Shows(hat.HatColor) > 40, $"the helm of code {helmCode}: {Shows(hat.HatColor)}");
+    }
+
+    private (Color[] Pixels, UIRoleInfo Sheet, Rectangle Picture) Shoot(string file, params GoodsData[] worn)
+    {
         SampleBodyWorld? world = null;
         UIRoleInfo? sheet = null;
         CanvasManager? kit = null;
         var pixels = InterfaceWindow.ShootKitWhen(
             WindowDisplayTests.ShotFolder,
-            "role-sheet.png",
+            file,
             World,
             canvas =>
             {
@@ -63,23 +89,18 @@ public sealed class RoleInfoDisplayTests : IDisposable
             {
                 if (sheet is null && world is { IsLoaded: true } && kit is not null)
                 {
-                    sheet = OpenSheet(kit);
+                    sheet = OpenSheet(kit, worn);
                 }
             },
             settleFrames: 30);
 
         Assert.NotNull(sheet);
-        Assert.Equal(CharacterSpritesStep.SampleWeaponItem, sheet!.UIItemBox_Weapon.Data!.GoodsID);
-        Assert.Equal(CharacterSpritesStep.SampleWeaponItem, sheet.DataMini!.WeaponID);
-        Assert.Equal(-1, sheet.DataMini.ArmorID);
-        Assert.Contains(sheet.UITab_Attributes.Items, i => i.PropertyName == "Sinh lực tối đa" && i.PropertyValue == "60");
-        var picture = sheet.UIImage_RolePreview;
+        var picture = sheet!.UIImage_RolePreview;
         var at = picture.ToGlobal(Point.Zero);
-        var area = new Rectangle(at.X, at.Y, picture.Bounds.Width, picture.Bounds.Height);
-        Assert.True(CharacterDisplayTests.Tones(SampleLooks.Man.Tunic).Sum(tone => Screenshots.CountNear(pixels, area, tone, 24)) > 400, "the character's tunic in its picture");
+        return (pixels, sheet, new Rectangle(at.X, at.Y, picture.Bounds.Width, picture.Bounds.Height));
     }
 
-    private static UIRoleInfo OpenSheet(CanvasManager canvas)
+    private static UIRoleInfo OpenSheet(CanvasManager canvas, GoodsData[] worn)
     {
         UIKitSeams.Sprites = new AssetCacheSprites();
         UIKitSeams.FindRoleAvarta = MainGame.FindRoleAvarta;
@@ -99,6 +120,7 @@ public sealed class RoleInfoDisplayTests : IDisposable
                 Worn(6, 2201, 2),
                 Worn(7, 2401, 4),
                 Worn(8, 2001, 6),
+                .. worn,
             ],
         };
         Global.Data = new GData();

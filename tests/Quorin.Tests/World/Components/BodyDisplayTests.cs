@@ -77,6 +77,56 @@ public sealed class BodyDisplayTests : IDisposable
         Assert.Equal(53, monster.UIHeader.Offset.Y); // five sixths of the wolf's 64-pixel picture
     }
 
+    /// <summary>Roles in the world wear what they have on: the tunic and cloth cap with the butterfly wings, the iron armour and helm, the blue mantle seen from behind, and the tiger mask, which shows the tiger instead of the figure.</summary>
+    [Fact]
+    public void Roles_are_drawn_in_the_armour_and_helm_they_wear_and_a_masked_one_as_its_mask()
+    {
+        SampleBodyWorld? world = null;
+        Character? tunic = null, iron = null, cloaked = null, masked = null;
+        var (tunicAt, ironAt, cloakedAt, maskedAt) = (new Vector3(-300, -40, 0), new Vector3(-100, -40, 0), new Vector3(100, -40, 0), new Vector3(300, -40, 0));
+        var pixels = InterfaceWindow.ShootKitWhen(
+            CharacterDisplayTests.ScreenshotFolder,
+            "roles-in-armour-and-mask.png",
+            Ground,
+            kit => world = new SampleBodyWorld(kit.SceneObject.Scene, _data.Path),
+            ready: () => tunic?.Animation?.Swing?.Sprite is not null && iron?.Animation?.Armor?.Sprite is not null && cloaked?.Animation?.Mantle?.Sprite is not null && masked?.MaskAnimation?.Body?.Sprite is not null,
+            beforeCanvas: _ =>
+            {
+                if (tunic is null && world is { IsLoaded: true })
+                {
+                    tunic = world.Role(7, "Bố Y", 1, CharacterSpritesStep.SampleWeaponItem, tunicAt, armorItem: 2101, helmItem: 2701, swingItem: 3001);
+                    iron = world.Role(8, "Thiết Giáp", 0, CharacterSpritesStep.SampleWeaponItem, ironAt, armorItem: 2102, helmItem: 2702);
+                    cloaked = world.Role(10, "Phi Phong", 0, CharacterSpritesStep.SampleWeaponItem, cloakedAt, start: role =>
+                    {
+                        role.Direction = Direction.UP_RIGHT;
+                        role.Stand();
+                    }, armorItem: 2102, helmItem: 2702, mantleItem: 2901);
+                    masked = world.Role(9, "Mặt Nạ", 0, CharacterSpritesStep.SampleWeaponItem, maskedAt, start: role =>
+                    {
+                        role.SetMaskID("mask_tiger", true);
+                        role.Direction = Direction.LEFT;
+                        role.Stand();
+                    });
+                }
+            });
+
+        Assert.NotNull(world);
+        Rectangle Body(Vector3 at)
+        {
+            var feet = world!.Camera.WorldToScreen(at);
+            return new Rectangle((int)feet.X - 30, (int)feet.Y - 70, 60, 70);
+        }
+
+        int Shows(Vector3 at, uint color) => CharacterDisplayTests.Tones(color).Sum(tone => Screenshots.CountNear(pixels, Body(at), tone, 16));
+        Assert.True(Shows(tunicAt, SampleLooks.Armor(1, 1).Tunic) > 100, "the woman's tunic");
+        Assert.True(Shows(tunicAt, SampleLooks.Wings(1, 1)) > 60, "the woman's wings behind her");
+        Assert.True(Shows(ironAt, SampleLooks.Armor(0, 2).Plates) > 40, "the man's iron plates");
+        Assert.True(Shows(ironAt, SampleLooks.Helm(0, 2).HatColor) > 20, "the man's iron helm");
+        Assert.True(Shows(cloakedAt, SampleLooks.Mantle(0, 1).Cape) > 100, "the blue mantle, seen from behind");
+        Assert.True(Shows(maskedAt, SampleMonsters.Tiger.Fur) > 100, "the tiger of the mask");
+        Assert.True(Shows(maskedAt, SampleLooks.Man.Tunic) < 10, "the masked man's own clothes");
+    }
+
     private static Rectangle Plate(Vector2 feet, float height, int width, int plateHeight) =>
         new((int)feet.X - (width / 2), (int)(feet.Y - height) - plateHeight, width, plateHeight);
 }

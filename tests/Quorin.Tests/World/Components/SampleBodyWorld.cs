@@ -48,7 +48,7 @@ internal sealed class SampleBodyWorld
     /// with its name and life bar, at <paramref name="at"/>: it stands, or does <paramref name="start"/>
     /// as its first action (so that its first frame shown is that action's).
     /// </summary>
-    public Character Role(int id, string name, int sex, int weaponItem, Vector3 at, int hp = 80, Action<Character>? start = null)
+    public Character Role(int id, string name, int sex, int weaponItem, Vector3 at, int hp = 80, Action<Character>? start = null, int armorItem = 0, int helmItem = 0, int mantleItem = 0, int swingItem = 0)
     {
         var sprite = new GSprite
         {
@@ -59,7 +59,7 @@ internal sealed class SampleBodyWorld
         };
         var body = Pool.Instantiate<Character>("OtherRole")!;
         body.RefObject = sprite;
-        body.Data = new RoleDataMini { RoleID = id, RoleSex = sex, WeaponID = weaponItem };
+        body.Data = new RoleDataMini { RoleID = id, RoleSex = sex, WeaponID = weaponItem, ArmorID = armorItem, HelmID = helmItem, MantleID = mantleItem, SwingID = swingItem, IsShowSwing = swingItem != 0 };
         body.NameColor = new Color(0x2e, 0xff, 0xd9);
         body.HPBarColor = new Color(0x2e, 0xff, 0x5f);
         body.UpdateRoleData();

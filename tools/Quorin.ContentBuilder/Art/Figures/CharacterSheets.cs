@@ -7,8 +7,9 @@ using static Quorin.ContentBuilder.Art.Figures.HumanJoints;
 namespace Quorin.ContentBuilder.Art.Figures;
 
 /// <summary>
-/// The three sheets of one action of a character in one direction, cut as the client reads them:
-/// the armour's body and arms, the helm's head and hair, and what the weapon puts in each hand. The
+/// The sheets of one action of a character in one direction, cut as the client reads them: the
+/// armour's body and arms, the helm's head and hair, the mantle's cape, the
+/// back ornament's wings and what the weapon puts in each hand. The
 /// frames of every part are "{prefix}{frame}", in frame order, all drawn from the same pose so the
 /// parts fit together; <see cref="HumanActions"/> gives the poses. The body, arm, head and hair
 /// pictures are keyed by the joints they are drawn from (<see cref="PartCache"/>): a pose that comes
@@ -30,6 +31,20 @@ public static class CharacterSheets
         [
             (HeadPrefix, PartKey.Of("head", dir, j.Head, j.HeadUp, j.HeadForward), () => HumanParts.Head(j, look, build)),
             (HairPrefix, PartKey.Of("hair", dir, j.Head, j.HeadUp, j.HeadForward, j.Chest, j.TorsoUp), () => HumanParts.Hair(j, look, build, view)),
+        ]);
+
+    /// <summary>The mantle's sheet: the cape alone, which the layer orders put behind the body or, seen from behind, before it.</summary>
+    public static PackedSheet Mantle(HumanLook look, HumanBuild build, PlayerActionType action, WeaponKind kind, Direction dir) =>
+        Sheet(look, action, kind, dir, build, (j, view) =>
+        [
+            (MantlePrefix, PartKey.Of("cape", dir, j.Chest, j.Pelvis, j.TorsoUp, j.TorsoForward), () => HumanParts.Cape(j, look, build, view)),
+        ]);
+
+    /// <summary>The back ornament's sheet: the wings alone, ranked as the mantle is.</summary>
+    public static PackedSheet Swing(uint color, HumanBuild build, PlayerActionType action, WeaponKind kind, Direction dir) =>
+        Sheet(color, action, kind, dir, build, (j, _) =>
+        [
+            (MantlePrefix, PartKey.Of("wings", dir, j.Chest, j.TorsoUp, j.TorsoForward), () => HumanParts.Wings(j, color, build)),
         ]);
 
     /// <summary>The weapon's sheet: a left-hand sequence only for weapons that hold something there.</summary>

@@ -30,11 +30,7 @@ public static class HumanParts
             sketch.Limb(j.Ankle[side], j.Toe[side], legRadius * 0.72f, legRadius * 0.6f, boots);
         }
 
-        var torsoRight = Vector3.Cross(j.TorsoUp, j.TorsoForward);
-        var hips = j.Pelvis + (j.TorsoUp * s);
-        var chest = j.Chest + (j.TorsoUp * 0.5f * s);
-        var hipRadius = Apparent(view, hips, chest, torsoRight, j.TorsoForward, build.HipWidth * s, build.TorsoDepth * s);
-        var chestRadius = Apparent(view, hips, chest, torsoRight, j.TorsoForward, build.ChestWidth * s, build.TorsoDepth * 1.1f * s);
+        var (torsoRight, hips, chest, hipRadius, chestRadius) = Torso(j, build, view);
         Vector3 Frame(Vector3 n) => new(Vector3.Dot(n, torsoRight), Vector3.Dot(n, j.TorsoUp), Vector3.Dot(n, j.TorsoForward));
 
         // Below the belt: a tunic's skirt, a dress or a robe.
@@ -90,13 +86,55 @@ public static class HumanParts
 
         if (look.Cape != 0)
         {
-            var back = -j.TorsoForward;
-            var top = j.Chest + (back * build.TorsoDepth * s);
-            sketch.Limb(top + (torsoRight * 2 * s), j.Pelvis + (back * (build.TorsoDepth + 5) * s) - (j.TorsoUp * 12 * s), chestRadius * 0.95f, hipRadius * 1.35f, look.Cape);
+            sketch.Add(Cape(j, look, build, view));
         }
 
         sketch.Limb(j.Chest, j.Neck, 3.2f * s, 3.2f * s, look.Skin);
         return sketch;
+    }
+
+    /// <summary>The cape hanging down the back; a character's mantle is drawn on its own sheet, ranked behind or before the body by its facing.</summary>
+    public static Sketch Cape(HumanJoints j, HumanLook look, HumanBuild build, FigureView view)
+    {
+        var s = build.Scale;
+        var (torsoRight, _, _, hipRadius, chestRadius) = Torso(j, build, view);
+        var back = -j.TorsoForward;
+        var top = j.Chest + (back * build.TorsoDepth * s);
+        return new Sketch().Limb(top + (torsoRight * 2 * s), j.Pelvis + (back * (build.TorsoDepth + 5) * s) - (j.TorsoUp * 12 * s), chestRadius * 0.95f, hipRadius * 1.35f, look.Cape);
+    }
+
+    /// <summary>A pair of wings spread from the upper back, an upper and a lower vane on each side, edged in a deeper tone.</summary>
+    public static Sketch Wings(HumanJoints j, uint color, HumanBuild build)
+    {
+        var s = build.Scale;
+        var back = -j.TorsoForward;
+        var right = Vector3.Cross(j.TorsoUp, j.TorsoForward);
+        var root = j.Chest + (back * (build.TorsoDepth + 1.5f) * s) - (j.TorsoUp * 6 * s);
+        var edge = Rgba.Scale(color, 0.7f);
+        var sketch = new Sketch();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Vector3 At(float across, float up, float behind = 0) => root + (right * side * across * s) + (j.TorsoUp * up * s) + (back * behind * s);
+            sketch.Flat(edge, At(1, 1), At(12, 16, 2), At(25, 15, 3), At(23, 2, 3), At(2, -1));
+            sketch.Flat(color, At(2.5f, 1, 0.5f), At(12, 13.5f, 2.5f), At(22, 12.5f, 3.5f), At(20.5f, 3, 3.5f), At(3.5f, -0.5f, 0.5f));
+            sketch.Flat(edge, At(1, -1), At(18, -4, 3), At(16, -16, 3), At(6, -14, 2));
+            sketch.Flat(color, At(3, -2, 0.5f), At(15.5f, -4.5f, 3.5f), At(14, -13.5f, 3.5f), At(6.5f, -12, 2.5f));
+            sketch.Ball(At(14, 8, 3), 2f * s, 0xF6F0E0FFu);
+        }
+
+        return sketch;
+    }
+
+    /// <summary>The torso's right, the hips' and the chest's centres and how wide each looks from the view.</summary>
+    private static (Vector3 Right, Vector3 Hips, Vector3 Chest, float HipRadius, float ChestRadius) Torso(HumanJoints j, HumanBuild build, FigureView view)
+    {
+        var s = build.Scale;
+        var torsoRight = Vector3.Cross(j.TorsoUp, j.TorsoForward);
+        var hips = j.Pelvis + (j.TorsoUp * s);
+        var chest = j.Chest + (j.TorsoUp * 0.5f * s);
+        var hipRadius = Apparent(view, hips, chest, torsoRight, j.TorsoForward, build.HipWidth * s, build.TorsoDepth * s);
+        var chestRadius = Apparent(view, hips, chest, torsoRight, j.TorsoForward, build.ChestWidth * s, build.TorsoDepth * 1.1f * s);
+        return (torsoRight, hips, chest, hipRadius, chestRadius);
     }
 
     public static Sketch Arm(HumanJoints j, int side, HumanLook look, HumanBuild build, FigureView view)

@@ -3,8 +3,8 @@ namespace Quorin.ContentBuilder.Art.Figures;
 /// <summary>
 /// How each appearance of the sample monster table is drawn: every monster kind its own shape and
 /// colour (a grey wolf, a wild boar, a venomous snake, a mountain monkey, a bandit and his chief, a
-/// tiger cub, a white crane), the people of the world in robes and hats with what their trade
-/// holds, and the two things that can be gathered.
+/// tiger cub, a white crane), the grown tiger a wearer of the tiger mask is seen as, the people of
+/// the world in robes and hats with what their trade holds, and the two things that can be gathered.
 /// </summary>
 public static class SampleMonsters
 {
@@ -52,6 +52,22 @@ public static class SampleMonsters
         RoundEars = true,
         TailLength = 12,
         TailRadius = 1.8f,
+    };
+
+    /// <summary>The grown tiger a wearer of the carved tiger mask becomes: the cub's colours on a larger, longer body.</summary>
+    public static readonly BeastLook Tiger = TigerCub with
+    {
+        Fur = 0xE8962EFF,
+        BodyLength = 24,
+        BodyRadius = 8.5f,
+        LegLength = 11,
+        LegRadius = 3,
+        HeadRadius = 8,
+        SnoutLength = 4,
+        SnoutRadius = 3.8f,
+        RoundEars = true,
+        TailLength = 16,
+        TailRadius = 2,
     };
 
     public static readonly HumanLook Bandit = new()
@@ -109,6 +125,7 @@ public static class SampleMonsters
     {
         "m_soixam" => new MonsterFigure(80, (action, frame, _, _) => BeastArt.Draw(Wolf, MonsterActions.Beast(action, frame))),
         "m_heorung" => new MonsterFigure(80, (action, frame, _, _) => BeastArt.Draw(Boar, MonsterActions.Beast(action, frame))),
+        "mask_tiger" => new MonsterFigure(80, (action, frame, _, _) => BeastArt.Draw(Tiger, MonsterActions.Beast(action, frame))) { Ground = 6 },
         "m_hocon" => new MonsterFigure(64, (action, frame, _, _) => BeastArt.Draw(TigerCub, MonsterActions.Beast(action, frame))) { Ground = 5 },
         "m_randoc" => new MonsterFigure(56, (action, frame, _, _) => SnakeArt.Draw(action, frame).Scaled(1.35f)) { SingleView = new FigureView(-0.7f, -1), Ground = 9 },
         "m_hactrang" => new MonsterFigure(72, (action, frame, _, _) => BirdArt.Draw(action, frame)),
