@@ -53,7 +53,9 @@ internal sealed class ContentServerFixture : IAsyncDisposable
     /// <summary>Limits for tests: roomy enough that a busy machine never reaches them by accident.</summary>
     public static ContentLimits TestLimits { get; } = new()
     {
-        ReplyTimeout = TimeSpan.FromSeconds(5),
+        // Well above what a loopback reply takes even when the whole suite starts at once, and below the
+        // 20 s a scene is given to finish.
+        ReplyTimeout = TimeSpan.FromSeconds(15),
         DownloadIdleTimeout = TimeSpan.FromSeconds(10),
         CountryLookupTimeout = TimeSpan.FromSeconds(5),
     };

@@ -51,10 +51,10 @@ public sealed class LoadVersionTests : IAsyncLifetime
 
         Run();
 
+        Assert.True(_failed.Count == 0, "the check failed: " + string.Join("; ", _failed));
         var (info, result) = Assert.Single(_done);
         Assert.Equal(expected, result);
         Assert.Equal((version, resource, md5), (info.Version, info.ResourceVersion, info.LoadingScreenMD5Checksum));
-        Assert.Empty(_failed);
         Assert.Contains("/android/Version.xml", _content.Server.Content.Requests);
     }
 
