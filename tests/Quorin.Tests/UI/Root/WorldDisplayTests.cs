@@ -23,6 +23,7 @@ public sealed class WorldDisplayTests
     private const int Forest = 2;
     private const int FireFaction = 3;
     private const int FirePalm = 1301;
+    private const int FireGuard = 1303;
     private const string RoleName = "Lãng Khách";
 
     [Fact]
@@ -58,7 +59,7 @@ public sealed class WorldDisplayTests
     }
 
     [Fact]
-    public async Task Mid_fight_a_fire_ball_flies_at_the_elite_monkey_under_its_mark_while_the_last_one_bursts_and_damage_texts_rise()
+    public async Task Mid_fight_a_fire_ball_flies_at_the_elite_monkey_under_its_mark_while_the_last_one_bursts_and_damage_texts_rise_under_the_guard_on_the_face()
     {
         var shot = Screenshots.Prepare(ShotFolder, "mid-fight.png");
         await using var peers = await SandboxPeers.StartAsync(options =>
@@ -69,6 +70,7 @@ public sealed class WorldDisplayTests
         GSprite? monkey = null;
         var standAt = Vector2.Zero;
         var lastCast = 0L;
+        var guarded = false;
         var held = 0;
         var heads = new List<(GSprite Sprite, Vector2 Feet, Rectangle Bar)>();
         var window = Man()
@@ -80,17 +82,23 @@ public sealed class WorldDisplayTests
                 Tap(standAt);
             })
             .Step("the leader at casting range", () => Near(standAt, 12) && !Scene.Leader!.IsMoving, _ => Scene.MonsterClick(monkey!))
-            .Step("a fire ball in flight while another bursts, and a damage text", () =>
+            .Step("the guard's buff on the face, a fire ball in flight while another bursts, and a damage text", () =>
             {
                 var now = QNGlobal.GetCurrentTimeMilis();
-                if (!SkillManager.IsSkillCooldown(FirePalm) && now - lastCast > 500 && SkillManager.LeaderUseSkill(FirePalm, false, false, true, false))
+                if (!guarded)
+                {
+                    // The guard first, so that its buff shows on the own face through the fight.
+                    guarded = SkillManager.LeaderUseSkill(FireGuard, false, false, true, false);
+                    lastCast = now;
+                }
+                else if (!SkillManager.IsSkillCooldown(FirePalm) && now - lastCast > 500 && SkillManager.LeaderUseSkill(FirePalm, false, false, true, false))
                 {
                     lastCast = now;
                 }
 
                 // Held over a few frames, so the frame saved (the last one drawn) shows it with the leader
                 // past the first frame of the throw.
-                var scene = SkillManager.bullets.Values.Any(b => b.State == BulletState.Flying) && SkillManager.explodeEffects.Count > 0 && FlyingTexts() > 0
+                var scene = SkillManager.bullets.Values.Any(b => b.State == BulletState.Flying) && SkillManager.explodeEffects.Count > 0 && FlyingTexts() > 0 && OwnFaceBuffs() > 0
                     && (Scene.Leader!.ComponentCharacter as Character)?.Animation?.Armor?.Sprite is not null;
                 held = scene ? held + 1 : 0;
                 return held >= 3;
@@ -122,6 +130,9 @@ public sealed class WorldDisplayTests
     private static void Tap(Vector2 world) => PlayZoneTap(Global.MainCamera!.WorldToScreen(world));
 
     private static void PlayZoneTap(Vector2 screen) => Quorin.Client.UI.Root.PlayZone.GlobalPlayZone!.TapAt(screen);
+
+    private static int OwnFaceBuffs() =>
+        Quorin.Client.UI.Root.PlayZone.GlobalPlayZone?.UIRolePart?.UIRolePart_BuffList.Buffs.Count ?? 0;
 
     private static int FlyingTexts() =>
         CanvasManager.Instance!.UnderLayUIRoot.Transform.Children.Count(c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<UIFlyingText>() is not null);
