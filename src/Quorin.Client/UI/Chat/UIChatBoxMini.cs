@@ -27,12 +27,13 @@ public sealed class UIChatBoxMini : UIElement
     public const string VoicePartner = "Global";
 
     public const int BoxWidth = 460;
-    public const int BoxHeight = 206;
+    public const int BoxHeight = 150;
     private const int AreaWidth = BoxWidth + 8 + UIChat_SelectChannelFrame.FrameWidth;
     private const int AreaHeight = 420;
 
     // The box sits at the bottom, right of the left column's panel (which ends with its side button at
-    // x 290) and above the skill bar's row (y 572).
+    // x 290) and above the skill bar's row (y 572), low enough to leave the ground just below the leader
+    // free for taps.
     private const int BoxLeft = 292;
     private const int BoxBottom = 566;
     private const int RowHeight = 30;
