@@ -52,10 +52,6 @@ public sealed class GameMasterCommandTests
         Assert.Equal((SandboxGameMasterOutcome.Undecipherable, ""), connection.NextChecked());
     }
 
-    private sealed class PlainCipher : ITextCipher
-    {
-        public byte[] Encrypt(string text) => Encoding.UTF8.GetBytes(text);
-    }
 
     /// <summary>A logged-in game connection made the game instance, with the server's checks recorded.</summary>
     private sealed class Connection : IAsyncDisposable

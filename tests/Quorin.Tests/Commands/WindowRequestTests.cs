@@ -299,7 +299,7 @@ public sealed class WindowRequestTests : IAsyncLifetime
         }
         else
         {
-            RecordSamples.AssertEquivalent(sent, Decode(sent.GetType(), command.Body));
+            RecordSamples.AssertEquivalent(sent, GameConnectionFixture.Decode(sent.GetType(), command.Body));
         }
 
         Assert.Empty(fixture.Services.Notices);
@@ -370,9 +370,6 @@ public sealed class WindowRequestTests : IAsyncLifetime
         send();
     };
 
-    /// <summary>The body decoded as a record of <paramref name="type"/>, the way the server reads it.</summary>
-    private static object? Decode(Type type, byte[] body) =>
-        typeof(DataHelper).GetMethod(nameof(DataHelper.BytesToObject))!.MakeGenericMethod(type).Invoke(null, [body, 0, body.Length]);
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);
 

@@ -85,6 +85,43 @@ internal sealed class GameConnectionFixture : IAsyncDisposable
     }
 
     /// <summary>
+    /// Shows that the server read exactly one command since the last <see cref="Take"/>: <paramref name="cmd"/>
+    /// with <paramref name="body"/> (text, bytes, a record compared field by field, or null for any body);
+    /// a <paramref name="cmd"/> of 0 means nothing was sent.
+    /// </summary>
+    public void AssertOnlySent(int cmd, object? body)
+    {
+        if (cmd == 0)
+        {
+            AssertNothingSent();
+            return;
+        }
+
+        var command = Take();
+        Assert.Equal(cmd, command.CmdID);
+        switch (body)
+        {
+            case null:
+                break;
+            case string text:
+                Assert.Equal(text, System.Text.Encoding.UTF8.GetString(command.Body));
+                break;
+            case byte[] bytes:
+                Assert.Equal(bytes, command.Body);
+                break;
+            case var record:
+                Quorin.Tests.Network.Records.RecordSamples.AssertEquivalent(record, Decode(record.GetType(), command.Body));
+                break;
+        }
+
+        AssertNothingSent();
+    }
+
+    /// <summary>The body decoded as a record of <paramref name="type"/>, the way the server reads it.</summary>
+    public static object? Decode(Type type, byte[] body) =>
+        typeof(DataHelper).GetMethod(nameof(DataHelper.BytesToObject))!.MakeGenericMethod(type).Invoke(null, [body, 0, body.Length]);
+
+    /// <summary>
     /// Shows that nothing was sent since the last <see cref="Take"/>: a marker (124, which the
     /// server does not answer) is sent and must be the next command the server reads, since one
     /// connection keeps the order of its frames.

@@ -142,31 +142,7 @@ public sealed class HudBindingTests : IAsyncLifetime
 
         act(ctx);
 
-        if (then.Cmd == 0)
-        {
-            fixture.AssertNothingSent();
-        }
-        else
-        {
-            var command = fixture.Take();
-            Assert.Equal(then.Cmd, command.CmdID);
-            switch (then.Body)
-            {
-                case null:
-                    break;
-                case string text:
-                    Assert.Equal(text, Encoding.UTF8.GetString(command.Body));
-                    break;
-                case byte[] bytes:
-                    Assert.Equal(bytes, command.Body);
-                    break;
-                case var record:
-                    RecordSamples.AssertEquivalent(record, Decode(record.GetType(), command.Body));
-                    break;
-            }
-
-            fixture.AssertNothingSent();
-        }
+        fixture.AssertOnlySent(then.Cmd, then.Body);
 
         Assert.Equal(then.Notice is null ? [] : [then.Notice], Notices().Skip(noticesBefore));
         if (then.Window is { } window)
@@ -198,17 +174,11 @@ public sealed class HudBindingTests : IAsyncLifetime
 
     private static byte[] Ascii(string text) => Encoding.ASCII.GetBytes(text);
 
-    private static object? Decode(Type type, byte[] body) =>
-        typeof(DataHelper).GetMethod(nameof(DataHelper.BytesToObject))!.MakeGenericMethod(type).Invoke(null, [body, 0, body.Length]);
 
     private List<string> Notices() => [.. play.Canvas.UINotificationTip.Texts.Select(t => t.Text), .. fixture.Services.Notices];
 
     private sealed record Expect(int Cmd, object? Body, Func<PlayZone, bool>? Window = null, string? Notice = null);
 
-    private sealed class PlainCipher : ITextCipher
-    {
-        public byte[] Encrypt(string text) => Encoding.UTF8.GetBytes(text);
-    }
 
     /// <summary>The root, the role and the HUD parts the rows press.</summary>
     private sealed class Ctx(PlayZone root, PlayFixture play)

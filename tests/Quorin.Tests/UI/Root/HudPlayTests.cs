@@ -190,8 +190,4 @@ public sealed class HudPlayTests : IAsyncLifetime
         }
     }
 
-    private sealed class PlainCipher : ITextCipher
-    {
-        public byte[] Encrypt(string text) => Encoding.UTF8.GetBytes(text);
-    }
 }
