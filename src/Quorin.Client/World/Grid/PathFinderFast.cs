@@ -250,7 +250,14 @@ public sealed class PathFinderFast
         first.PX = (ushort)start.X;
         first.PY = (ushort)start.Y;
         first.Status = OpenNodeValue;
-        _open.Push(first.F, startIndex);
+
+        // Among cells of equal F the one with the smaller estimate (the deeper one) comes first, then
+        // the smaller index: on open ground many cells tie, and the deeper ones lead to the end. The
+        // tie value holds the estimate (capped) above the index bits.
+        var indexBits = Math.Max(1, System.Numerics.BitOperations.Log2((uint)(used - 1)) + 1);
+        var estimateCap = indexBits >= 32 ? 0u : (uint)((1L << (32 - indexBits)) - 1);
+        var indexMask = indexBits >= 32 ? uint.MaxValue : (1u << indexBits) - 1;
+        _open.Push(first.F, Tie(first.F - first.G, startIndex, estimateCap, indexBits));
 
         // The settings are read once: the loop below runs for every cell the search closes.
         var neighbours = Diagonals ? 8 : 4;
@@ -270,7 +277,7 @@ public sealed class PathFinderFast
         var found = false;
         while (_open.Count > 0 && !_stop)
         {
-            var location = _open.Pop();
+            var location = (int)(_open.Pop() & indexMask);
             ref var current = ref calc[location];
             if (current.Status == CloseNodeValue)
             {
@@ -348,7 +355,7 @@ public sealed class PathFinderFast
                 next.G = newG;
                 next.F = (int)Math.Min(int.MaxValue, (long)newG + estimate.Of(newX, newY));
                 next.Status = OpenNodeValue;
-                _open.Push(next.F, newLocation);
+                _open.Push(next.F, Tie(next.F - newG, newLocation, estimateCap, indexBits));
             }
 
             closedNodeCounter++;
@@ -473,6 +480,9 @@ public sealed class PathFinderFast
 
         _touched[_touchedCount++] = index;
     }
+
+    private static uint Tie(int estimate, int index, uint estimateCap, int indexBits) =>
+        indexBits >= 32 ? (uint)index : (Math.Min((uint)Math.Max(0, estimate), estimateCap) << indexBits) | (uint)index;
 
     private bool InGrid(int x, int y) => x >= 0 && y >= 0 && x < _width && y < _height;
 

@@ -159,11 +159,29 @@ internal sealed class PathShortcuts
             return -1;
         }
 
-        _candidates.Sort();
+        // Few candidates as a rule: a short list is sorted in place, without the general sort's set-up.
+        var candidates = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_candidates);
+        if (candidates.Length > 32)
+        {
+            candidates.Sort();
+        }
+
+        for (var a = 1; a < candidates.Length && candidates.Length <= 32; a++)
+        {
+            var value = candidates[a];
+            var b = a - 1;
+            for (; b >= 0 && candidates[b] > value; b--)
+            {
+                candidates[b + 1] = candidates[b];
+            }
+
+            candidates[b + 1] = value;
+        }
+
         var view = new GridView(_grid);
         var to = _points[i];
         var tried = -1;
-        foreach (var j in _candidates)
+        foreach (var j in candidates)
         {
             if (j != tried)
             {
@@ -216,11 +234,7 @@ internal sealed class PathShortcuts
             _nextEntries = new int[side];
         }
 
-        var budget = ReachCellsPerPoint * (last + 1);
-        return Reach(cells, from.X, from.Y, true, 1, last, ref budget)
-            && Reach(cells, from.X, from.Y, true, -1, last, ref budget)
-            && Reach(cells, from.X, from.Y, false, 1, last, ref budget)
-            && Reach(cells, from.X, from.Y, false, -1, last, ref budget);
+        return Reach(cells, from.X, from.Y, last);
     }
 
     // The cells of the staircases from the open cell (x0, y0) that move one line at a time along
@@ -231,83 +245,113 @@ internal sealed class PathShortcuts
     // tie walks along y and takes the four cells round each corner, which hold the same staircase.
     // Staircases stepping both ways are let in too (a larger reach, but one walk for both sides).
     // Each line is kept as the ascending offsets across (from -p to p) at which staircases enter it.
-    private bool Reach(ReadOnlySpan<byte> cells, int x0, int y0, bool alongX, int major, int last, ref int budget)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private bool Reach(ReadOnlySpan<byte> cells, int x0, int y0, int last)
     {
+        var budget = ReachCellsPerPoint * (last + 1);
         var height = _height;
-        var majorStride = alongX ? major * height : major;
-        var acrossStride = alongX ? 1 : height;
-        var majorRoom = alongX ? (major > 0 ? _width - 1 - x0 : x0) : (major > 0 ? height - 1 - y0 : y0);
-        var across0 = alongX ? y0 : x0;
-        var acrossSide = alongX ? height : _width;
         var holds = new ReadOnlySpan<ulong>(_holds);
         var mapOffset = _mapOffset;
-        var entries = _entries;
-        var next = _nextEntries;
-        entries[0] = 0;
-        var count = 1;
-        var line = (x0 * height) + y0;
-        for (var p = 0; count > 0 && budget >= 0; p++, line += majorStride)
+        var origin = (x0 * height) + y0;
+        for (var direction = 0; direction < 4 && budget >= 0; direction++)
         {
-            var advance = p < majorRoom;
-            var nextCount = 0;
-            var visited = int.MinValue;
-            for (var k = 0; k < count; k++)
+            var alongX = direction < 2;
+            var major = (direction & 1) == 0 ? 1 : -1;
+            var majorStride = alongX ? major * height : major;
+            var acrossStride = alongX ? 1 : height;
+            var majorRoom = alongX ? (major > 0 ? _width - 1 - x0 : x0) : (major > 0 ? height - 1 - y0 : y0);
+            var across0 = alongX ? y0 : x0;
+            var acrossSide = alongX ? height : _width;
+            var entries = _entries;
+            var next = _nextEntries;
+            entries[0] = 0;
+            var count = 1;
+            var line = origin;
+            for (var p = 0; count > 0 && budget >= 0; p++, line += majorStride)
             {
-                var q = entries[k];
-                var cell = line + (q * acrossStride);
-
-                // A step across to either side, unless a staircase enters this line there or the
-                // step was already taken from the entry before.
-                if (q - 1 > visited && across0 + q - 1 >= 0 && cells[cell - acrossStride] != 0)
+                var advance = p < majorRoom;
+                if (count == 1)
                 {
-                    var side = cell - acrossStride;
-                    if (Holds(holds, side - mapOffset))
+                    // One entry with both cells across it closed (a corridor) goes straight on.
+                    var q = entries[0];
+                    var cell = line + (q * acrossStride);
+                    if ((across0 + q - 1 < 0 || cells[cell - acrossStride] == 0) && (across0 + q + 1 >= acrossSide || cells[cell + acrossStride] == 0))
                     {
-                        AddPointsAt(side, last);
+                        budget--;
+                        if (!advance || cells[cell + majorStride] == 0)
+                        {
+                            break;
+                        }
+
+                        if (Holds(holds, cell + majorStride - mapOffset))
+                        {
+                            AddPointsAt(cell + majorStride, last);
+                        }
+
+                        continue;
+                    }
+                }
+
+                var nextCount = 0;
+                var visited = int.MinValue;
+                for (var k = 0; k < count; k++)
+                {
+                    var q = entries[k];
+                    var cell = line + (q * acrossStride);
+
+                    // A step across to either side, unless a staircase enters this line there or the
+                    // step was already taken from the entry before.
+                    if (q - 1 > visited && across0 + q - 1 >= 0 && cells[cell - acrossStride] != 0)
+                    {
+                        var side = cell - acrossStride;
+                        if (Holds(holds, side - mapOffset))
+                        {
+                            AddPointsAt(side, last);
+                        }
+
+                        if (advance && cells[side + majorStride] != 0)
+                        {
+                            next[nextCount++] = q - 1;
+                            if (Holds(holds, side + majorStride - mapOffset))
+                            {
+                                AddPointsAt(side + majorStride, last);
+                            }
+                        }
                     }
 
-                    if (advance && cells[side + majorStride] != 0)
+                    if (advance && (nextCount == 0 || next[nextCount - 1] < q) && cells[cell + majorStride] != 0)
                     {
-                        next[nextCount++] = q - 1;
-                        if (Holds(holds, side + majorStride - mapOffset))
+                        next[nextCount++] = q;
+                        if (Holds(holds, cell + majorStride - mapOffset))
                         {
-                            AddPointsAt(side + majorStride, last);
+                            AddPointsAt(cell + majorStride, last);
+                        }
+                    }
+
+                    visited = q;
+                    if ((k + 1 == count || entries[k + 1] != q + 1) && across0 + q + 1 < acrossSide && cells[cell + acrossStride] != 0)
+                    {
+                        var side = cell + acrossStride;
+                        visited = q + 1;
+                        if (Holds(holds, side - mapOffset))
+                        {
+                            AddPointsAt(side, last);
+                        }
+
+                        if (advance && cells[side + majorStride] != 0)
+                        {
+                            next[nextCount++] = q + 1;
+                            if (Holds(holds, side + majorStride - mapOffset))
+                            {
+                                AddPointsAt(side + majorStride, last);
+                            }
                         }
                     }
                 }
 
-                if (advance && (nextCount == 0 || next[nextCount - 1] < q) && cells[cell + majorStride] != 0)
-                {
-                    next[nextCount++] = q;
-                    if (Holds(holds, cell + majorStride - mapOffset))
-                    {
-                        AddPointsAt(cell + majorStride, last);
-                    }
-                }
-
-                visited = q;
-                if ((k + 1 == count || entries[k + 1] != q + 1) && across0 + q + 1 < acrossSide && cells[cell + acrossStride] != 0)
-                {
-                    var side = cell + acrossStride;
-                    visited = q + 1;
-                    if (Holds(holds, side - mapOffset))
-                    {
-                        AddPointsAt(side, last);
-                    }
-
-                    if (advance && cells[side + majorStride] != 0)
-                    {
-                        next[nextCount++] = q + 1;
-                        if (Holds(holds, side + majorStride - mapOffset))
-                        {
-                            AddPointsAt(side + majorStride, last);
-                        }
-                    }
-                }
+                budget -= count + nextCount;
+                (entries, next, count) = (next, entries, nextCount);
             }
-
-            budget -= count + nextCount;
-            (entries, next, count) = (next, entries, nextCount);
         }
 
         return budget >= 0;
