@@ -38,6 +38,7 @@ internal static class GridPathBreakdown
                 var whole = new List<double>();
                 var smoothing = new List<double>();
                 var points = 0;
+                var digest = "no path";
                 for (var round = 0; round < rounds + 5; round++)
                 {
                     var watch = Stopwatch.StartNew();
@@ -53,7 +54,10 @@ internal static class GridPathBreakdown
                     if (raw is not null)
                     {
                         watch.Restart();
-                        points = PathFinderFast.Floyd(raw, grid).Count;
+                        var cells = raw.Count;
+                        var smoothed = PathFinderFast.Floyd(raw, grid);
+                        points = smoothed.Count;
+                        digest = string.Create(CultureInfo.InvariantCulture, $"{cells} cells, cost {smoothed[^1].G}, corners {Digest(smoothed):x8}");
                         t3 = watch.Elapsed.TotalMilliseconds;
                     }
 
@@ -68,9 +72,22 @@ internal static class GridPathBreakdown
 
                 Console.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{name,-9}/{(scene ? "Scene" : "Admissible"),-10} textbook {Median(textbookTimes),7:F3} ms  search {Median(search),7:F3}  FindPath {Median(whole),7:F3}  smoothing {Median(smoothing),7:F3} ({points} points)"));
+                    $"{name,-9}/{(scene ? "Scene" : "Admissible"),-10} textbook {Median(textbookTimes),7:F3} ms  search {Median(search),7:F3}  FindPath {Median(whole),7:F3}  smoothing {Median(smoothing),7:F3} ({points} points; {digest})"));
             }
         }
+    }
+
+    // A short fingerprint of a smoothed path's corners, to tell two builds' paths apart.
+    private static uint Digest(List<PathFinderNode> path)
+    {
+        var hash = 2166136261u;
+        foreach (var node in path)
+        {
+            hash = (hash ^ (uint)node.X) * 16777619u;
+            hash = (hash ^ (uint)node.Y) * 16777619u;
+        }
+
+        return hash;
     }
 
     private static double Median(List<double> values)
