@@ -262,6 +262,17 @@ internal sealed class PathShortcuts
             var majorRoom = alongX ? (major > 0 ? _width - 1 - x0 : x0) : (major > 0 ? height - 1 - y0 : y0);
             var across0 = alongX ? y0 : x0;
             var acrossSide = alongX ? height : _width;
+
+            // With the three cells of the next line closed the walk ends on the point's own line,
+            // whose cells across are the first cells of the walks along the other axis.
+            if (majorRoom == 0
+                || (cells[origin + majorStride] == 0
+                    && (across0 == 0 || cells[origin + majorStride - acrossStride] == 0)
+                    && (across0 + 1 == acrossSide || cells[origin + majorStride + acrossStride] == 0)))
+            {
+                continue;
+            }
+
             var entries = _entries;
             var next = _nextEntries;
             entries[0] = 0;
@@ -269,29 +280,38 @@ internal sealed class PathShortcuts
             var line = origin;
             for (var p = 0; count > 0 && budget >= 0; p++, line += majorStride)
             {
-                var advance = p < majorRoom;
                 if (count == 1)
                 {
                     // One entry with both cells across it closed (a corridor) goes straight on.
                     var q = entries[0];
+                    var low = across0 + q - 1 >= 0;
+                    var high = across0 + q + 1 < acrossSide;
                     var cell = line + (q * acrossStride);
-                    if ((across0 + q - 1 < 0 || cells[cell - acrossStride] == 0) && (across0 + q + 1 >= acrossSide || cells[cell + acrossStride] == 0))
+                    while ((!low || cells[cell - acrossStride] == 0) && (!high || cells[cell + acrossStride] == 0))
                     {
                         budget--;
-                        if (!advance || cells[cell + majorStride] == 0)
+                        if (p >= majorRoom || cells[cell + majorStride] == 0 || budget < 0)
                         {
+                            count = 0;
                             break;
                         }
 
-                        if (Holds(holds, cell + majorStride - mapOffset))
+                        p++;
+                        line += majorStride;
+                        cell += majorStride;
+                        if (Holds(holds, cell - mapOffset))
                         {
-                            AddPointsAt(cell + majorStride, last);
+                            AddPointsAt(cell, last);
                         }
+                    }
 
-                        continue;
+                    if (count == 0)
+                    {
+                        break;
                     }
                 }
 
+                var advance = p < majorRoom;
                 var nextCount = 0;
                 var visited = int.MinValue;
                 for (var k = 0; k < count; k++)
@@ -381,7 +401,9 @@ internal sealed class PathShortcuts
         }
     }
 
-    // The points up to last in the cell at a grid index.
+    // The points up to last in the cell at a grid index. Kept out of the reach's loop, where it is
+    // seldom called (see Holds), so that loop keeps its values in registers.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void AddPointsAt(int cell, int last)
     {
         var at = cell - _mapOffset;
