@@ -237,14 +237,15 @@ internal sealed class PathShortcuts
         return Reach(cells, from.X, from.Y, last);
     }
 
-    // The cells of the staircases from the open cell (x0, y0) that move one line at a time along
-    // the major axis (x when alongX) by major, each after at most one step across. The cells a
-    // clear line's samples take hold such a staircase that only ever steps across one way: along
-    // the longer axis the line moves less than one cell across per line crossed, so the cells taken
-    // in one line are at most two neighbours, and the next line is entered beside the later one; a
-    // tie walks along y and takes the four cells round each corner, which hold the same staircase.
-    // Staircases stepping both ways are let in too (a larger reach, but one walk for both sides).
-    // Each line is kept as the ascending offsets across (from -p to p) at which staircases enter it.
+    // The cells of the staircases from the open cell (x0, y0), walked in the four directions: each
+    // staircase moves one line at a time along its direction, after at most one step across. The
+    // cells a clear line's samples take hold such a staircase that only ever steps across one way:
+    // along the longer axis the line moves less than one cell across per line crossed, so the cells
+    // taken in one line are at most two neighbours, and the next line is entered beside the later
+    // one; a tie walks along y and takes the four cells round each corner, which hold the same
+    // staircase. Staircases stepping both ways are let in too (a larger reach, but one walk for
+    // both sides). Each line is kept as the ascending offsets across (from -p to p) at which
+    // staircases enter it.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private bool Reach(ReadOnlySpan<byte> cells, int x0, int y0, int last)
     {
