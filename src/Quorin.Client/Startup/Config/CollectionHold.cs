@@ -7,7 +7,8 @@ namespace Quorin.Client.Startup;
 /// (the item templates): every object it makes survives, so each collection during the step would only
 /// copy what is already kept into an older generation. The hold ends with the scope, or by itself when
 /// the step allocates more than its budget (the collector then runs as usual); when it cannot be
-/// taken (another hold is on, or the runtime refuses the budget) the step runs without one.
+/// taken (another hold is on, the runtime refuses the budget, or it could only be had through a full
+/// blocking collection, which over a grown heap costs more than the step saves) the step runs without one.
 /// </summary>
 internal readonly struct CollectionHold : IDisposable
 {
@@ -19,7 +20,7 @@ internal readonly struct CollectionHold : IDisposable
     {
         try
         {
-            return new CollectionHold(GC.TryStartNoGCRegion(budgetBytes));
+            return new CollectionHold(GC.TryStartNoGCRegion(budgetBytes, disallowFullBlockingGC: true));
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentOutOfRangeException)
         {
