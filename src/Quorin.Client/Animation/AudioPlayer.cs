@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Client.World;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Scene;
@@ -18,10 +17,27 @@ public sealed class AudioPlayer : GameBehaviour
 {
     private const float LongestRepeatCheck = 1f;
 
+    // Lets a wait end on the frame where its time has passed despite rounding in the clock's sum.
+    private const double TimeTolerance = 1e-6;
+
     private AudioSource? audioSource;
     private float lastVolume = -1f;
     private float currentPlayTime;
 
+    // The play in progress, timed in LateUpdate: what it waits for, until when, and from which
+    // frame (a wait lasts at least into the next frame). Kept in fields rather than in a routine,
+    // so a play, which every standing role starts once per action cycle, allocates nothing.
+    private Waiting waiting;
+    private double resumeAt;
+    private int armedFrame;
+
+    private enum Waiting
+    {
+        Nothing,
+        StartDelay,
+        ClipEnd,
+        RepeatCheck,
+    }
     /// <summary>The clip to play; set before <see cref="Play"/>.</summary>
     public AudioClip? Sound { get; set; }
 
@@ -50,18 +66,26 @@ public sealed class AudioPlayer : GameBehaviour
     /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>.</summary>
     public bool IsPause { get; private set; }
 
-    /// <summary>Starts over: ends the play in progress, starts the play routine and raises <see cref="OnPlay"/> at once, before any start delay.</summary>
+    /// <summary>Starts over: ends the play in progress, starts the new one (at once without a start delay) and raises <see cref="OnPlay"/>, before any start delay.</summary>
     public void Play()
     {
-        StopAllRoutines();
-        StartSafeRoutine(PlayRoutine());
+        waiting = Waiting.Nothing;
+        if (SceneObject is not { IsDestroyed: false, ActiveInHierarchy: true } || IsDestroyed)
+        {
+            QNDebug.LogWarning("A sound cannot start on '{0}': the object is inactive or destroyed.", SceneObject?.Name ?? string.Empty);
+        }
+        else
+        {
+            Run(Waiting.Nothing);
+        }
+
         SafeInvoke.Run(OnPlay);
     }
 
-    /// <summary>Ends the play routine; with a source, also stops the sound and raises <see cref="OnStop"/>.</summary>
+    /// <summary>Ends the play in progress; with a source, also stops the sound and raises <see cref="OnStop"/>.</summary>
     public void Stop()
     {
-        StopAllRoutines();
+        waiting = Waiting.Nothing;
         if (audioSource is null)
         {
             return;
@@ -101,7 +125,7 @@ public sealed class AudioPlayer : GameBehaviour
     /// </summary>
     public new void Destroy()
     {
-        StopAllRoutines();
+        waiting = Waiting.Nothing;
         Sound = null;
         ActivateAfter = 0f;
         RepeatTimer = 0f;
@@ -129,17 +153,38 @@ public sealed class AudioPlayer : GameBehaviour
         }
     }
 
-    private IEnumerator PlayRoutine()
+    protected override void LateUpdate()
+    {
+        if (waiting == Waiting.Nothing || Clock.FrameCount <= armedFrame || Clock.TimeAsDouble + TimeTolerance < resumeAt)
+        {
+            return;
+        }
+
+        var waited = waiting;
+        waiting = Waiting.Nothing;
+        Run(waited);
+    }
+
+    // A play ends with its object: deactivated, the player is not timed until it plays again.
+    protected override void OnDisable() => waiting = Waiting.Nothing;
+
+    private void Begin()
     {
         if (ActivateAfter > 0f)
         {
-            yield return new WaitSeconds(ActivateAfter);
+            Wait(Waiting.StartDelay, ActivateAfter);
+            return;
         }
 
+        AfterStartDelay();
+    }
+
+    private void AfterStartDelay()
+    {
         currentPlayTime = 0f;
         if (audioSource is null || Sound is null)
         {
-            yield break;
+            return;
         }
 
         audioSource.Clip = Sound;
@@ -148,33 +193,72 @@ public sealed class AudioPlayer : GameBehaviour
         {
             audioSource.Loop = false;
             audioSource.Play();
-            yield return new WaitSeconds(Sound.Length);
-            Stop();
-            yield break;
+            Wait(Waiting.ClipEnd, Sound.Length);
+            return;
         }
 
         if (RepeatTimer <= 0f)
         {
             audioSource.Loop = true;
             audioSource.Play();
-            yield break;
+            return;
         }
 
         audioSource.Loop = false;
-        while (true)
-        {
-            var step = Math.Min(RepeatTimer, LongestRepeatCheck);
-            if (!IsPause && !audioSource.IsPlaying)
-            {
-                currentPlayTime += step;
-                if (currentPlayTime >= RepeatTimer)
-                {
-                    currentPlayTime = 0f;
-                    audioSource.Play();
-                }
-            }
+        CheckRepeat();
+    }
 
-            yield return new WaitSeconds(step);
+    // Every min(gap, 1 s): the silence counter grows only at checks that find the clip ended, and
+    // the clip plays again when it reaches the gap.
+    private void CheckRepeat()
+    {
+        var step = Math.Min(RepeatTimer, LongestRepeatCheck);
+        if (audioSource is not null && !IsPause && !audioSource.IsPlaying)
+        {
+            currentPlayTime += step;
+            if (currentPlayTime >= RepeatTimer)
+            {
+                currentPlayTime = 0f;
+                audioSource.Play();
+            }
+        }
+
+        Wait(Waiting.RepeatCheck, step);
+    }
+
+    private void Wait(Waiting what, float seconds)
+    {
+        waiting = what;
+        resumeAt = Clock.TimeAsDouble + seconds;
+        armedFrame = Clock.FrameCount;
+    }
+
+    // The step after a wait (none: the start of a play). A failing step ends the play and goes to
+    // the log, as a failing routine would.
+    private void Run(Waiting after)
+    {
+        try
+        {
+            switch (after)
+            {
+                case Waiting.Nothing:
+                    Begin();
+                    break;
+                case Waiting.StartDelay:
+                    AfterStartDelay();
+                    break;
+                case Waiting.ClipEnd:
+                    Stop();
+                    break;
+                default:
+                    CheckRepeat();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            waiting = Waiting.Nothing;
+            QNDebug.LogException(exception);
         }
     }
 }

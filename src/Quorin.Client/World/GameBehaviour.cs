@@ -10,10 +10,16 @@ namespace Quorin.Client.World;
 /// </summary>
 public abstract class GameBehaviour : Component
 {
+    // Without a handler of the caller's, one delegate serves every routine.
+    private static readonly Action<Exception> LogOnly = QNDebug.LogException;
+
     public Routine StartSafeRoutine(IEnumerator routine, Action<Exception>? onException = null) =>
-        StartRoutine(routine, exception =>
-        {
-            QNDebug.LogException(exception);
-            onException?.Invoke(exception);
-        });
+        StartRoutine(routine, onException is null ? LogOnly : LogThen(onException));
+
+    // Apart, so the handler is captured only when there is one.
+    private static Action<Exception> LogThen(Action<Exception> onException) => exception =>
+    {
+        QNDebug.LogException(exception);
+        onException(exception);
+    };
 }

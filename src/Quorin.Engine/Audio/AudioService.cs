@@ -57,9 +57,22 @@ public sealed class AudioService : IDisposable
     /// Starts <paramref name="clip"/> at <paramref name="volume"/> (0..1), once or looped without a gap.
     /// Always gives a handle; it never plays when there is no clip, no device, or the clip cannot be played.
     /// </summary>
-    public SoundHandle Play(AudioClip? clip, float volume = 1f, bool loop = false)
+    public SoundHandle Play(AudioClip? clip, float volume = 1f, bool loop = false) => Play(clip, volume, loop, null);
+
+    /// <summary>As <see cref="Play(AudioClip?, float, bool)"/>, in <paramref name="spare"/> when it is a released handle of this service that nobody else holds.</summary>
+    internal SoundHandle Play(AudioClip? clip, float volume, bool loop, SoundHandle? spare)
     {
-        var handle = new SoundHandle(this, clip, Clamp01(volume), loop);
+        SoundHandle handle;
+        if (spare is { IsReleased: true } && spare.Owner == this)
+        {
+            spare.Reset(clip, Clamp01(volume), loop);
+            handle = spare;
+        }
+        else
+        {
+            handle = new SoundHandle(this, clip, Clamp01(volume), loop);
+        }
+
         if (clip == null || clip.Samples == 0 || IsSilent || _disposed)
         {
             return handle;

@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
 {
     private static AudioService? s_defaultService;
     private SoundHandle? _sound;
+
+    // The last sound, once stopped: the next play starts in it, as nothing outside holds it.
+    private SoundHandle? _spare;
     private float _volume = 1f;
 
     /// <summary>The service of every source that is given none of its own; made on first use (the device opens on the first play).</summary>
@@ -59,7 +62,9 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _sound = (Service ?? DefaultService).Play(Clip, _volume, Loop);
+        var spare = _spare;
+        _spare = null;
+        _sound = (Service ?? DefaultService).Play(Clip, _volume, Loop, spare);
     }
 
     public void Stop()
@@ -67,6 +72,10 @@ public sealed class AudioSource : Component
         var sound = _sound;
         _sound = null;
         sound?.Stop();
+        if (sound is { IsReleased: true })
+        {
+            _spare = sound;
+        }
     }
 
     public void Pause() => _sound?.Pause();

@@ -21,9 +21,15 @@ public sealed class SoundHandle
         IsLooping = loop;
     }
 
-    public AudioClip? Clip { get; }
+    public AudioClip? Clip { get; private set; }
 
-    public bool IsLooping { get; }
+    public bool IsLooping { get; private set; }
+
+    /// <summary>The service that started the sound.</summary>
+    internal AudioService Owner => _owner;
+
+    /// <summary>True once the sound has been released (stopped, ended and released, or never started).</summary>
+    internal bool IsReleased => _voice == null;
 
     /// <summary>This sound's volume, 0..1, before the master volume; a change applies at once.</summary>
     public float Volume
@@ -60,6 +66,19 @@ public sealed class SoundHandle
     public void Resume() => Guard(v => v.Resume());
 
     internal void Attach(IAudioVoice voice) => _voice = voice;
+
+    /// <summary>Makes a released handle a new sound's, for an owner that keeps its handle to itself (<see cref="AudioSource"/>).</summary>
+    internal void Reset(AudioClip? clip, float volume, bool loop)
+    {
+        if (_voice != null)
+        {
+            throw new InvalidOperationException("A sound still in use cannot be started again.");
+        }
+
+        Clip = clip;
+        _volume = volume;
+        IsLooping = loop;
+    }
 
     internal IAudioVoice? Detach()
     {

@@ -23,8 +23,10 @@ public static class SpriteDrawer
     public static int Draw(GraphicsDevice device, SpriteBatch batch, SpriteDrawList list, Matrix view, SamplerState sampler)
     {
         int batches = 0;
-        foreach (SpriteBatchRun run in list.Runs)
+        var runs = list.Runs;
+        for (int r = 0; r < runs.Count; r++)
         {
+            SpriteBatchRun run = runs[r];
             BlendState blend = run.BlendMode == SpriteBlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
             // The view flips y, and sprites are drawn with a negative y scale to stand upright, so
             // face culling is off.

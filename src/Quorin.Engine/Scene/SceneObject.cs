@@ -236,10 +236,7 @@ public sealed class SceneObject
             return;
         }
 
-        foreach (Routine routine in _routines.ToArray())
-        {
-            routine.Stop();
-        }
+        StopRoutines(null);
     }
 
     public override string ToString() => $"SceneObject '{Name}'";
@@ -267,12 +264,37 @@ public sealed class SceneObject
             return;
         }
 
-        foreach (Routine routine in _routines.ToArray())
+        StopRoutines(component);
+    }
+
+    // Stops the routines running now (of one component, or all): a stopped routine's finally blocks
+    // may start or stop others, so the list is copied first, into a pooled array (a sound player
+    // stops its routines on every play).
+    private void StopRoutines(Component? ofComponent)
+    {
+        var routines = _routines!;
+        var count = routines.Count;
+        if (count == 0)
         {
-            if (routine.OwnerComponent == component)
+            return;
+        }
+
+        var copy = System.Buffers.ArrayPool<Routine>.Shared.Rent(count);
+        try
+        {
+            routines.CopyTo(copy);
+            for (var i = 0; i < count; i++)
             {
-                routine.Stop();
+                if (ofComponent is null || copy[i].OwnerComponent == ofComponent)
+                {
+                    copy[i].Stop();
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Routine>.Shared.Return(copy);
         }
     }
 

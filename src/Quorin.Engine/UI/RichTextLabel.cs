@@ -15,71 +15,37 @@ namespace Quorin.Engine.UI;
 /// </summary>
 public class RichTextLabel : Widget
 {
-    private const float UnboundedWidth = 1 << 20;
-    private static bool _warnedNoFonts;
-
-    private string _text = string.Empty;
-    private IReadOnlyList<RichTextRun> _runs = [];
-    private FontLibrary? _fonts;
-    private FontTextMeasurer? _measurer;
-    private float _fontSize = 18f;
-    private bool _bold;
+    private readonly RichTextContent _content;
     private bool _wrap;
-    private RichTextAlignment _alignment;
-    private IInlineSpriteResolver? _sprites;
-    private RichTextBlock _block = RichTextBlock.Empty;
-    private float? _blockWidth;
-    private bool _blockValid;
     private (string Id, int Index)? _pressedLink;
+
+    public RichTextLabel() => _content = new RichTextContent(InvalidateMeasure);
 
     /// <summary>The markup shown; see <see cref="RichTextParser"/>.</summary>
     public string Text
     {
-        get => _text;
-        set
-        {
-            value ??= string.Empty;
-            if (value == _text)
-            {
-                return;
-            }
-
-            _text = value;
-            _runs = RichTextParser.Parse(value);
-            Changed();
-        }
+        get => _content.Text;
+        set => _content.Text = value;
     }
 
     /// <summary>Fonts to draw with; <see cref="FontLibrary.Default"/> when not set.</summary>
     public FontLibrary? Fonts
     {
-        get => _fonts ?? FontLibrary.Default;
-        set
-        {
-            _fonts = value;
-            Changed();
-        }
+        get => _content.Fonts;
+        set => _content.Fonts = value;
     }
 
     public float FontSize
     {
-        get => _fontSize;
-        set
-        {
-            _fontSize = FontLibrary.ClampSize(value);
-            Changed();
-        }
+        get => _content.FontSize;
+        set => _content.FontSize = value;
     }
 
     /// <summary>Draws all the text bold, as if wrapped in &lt;b&gt;.</summary>
     public bool Bold
     {
-        get => _bold;
-        set
-        {
-            _bold = value;
-            Changed();
-        }
+        get => _content.Bold;
+        set => _content.Bold = value;
     }
 
     /// <summary>Colour of text the markup gives no colour.</summary>
@@ -91,33 +57,25 @@ public class RichTextLabel : Widget
         set
         {
             _wrap = value;
-            Changed();
+            InvalidateMeasure();
         }
     }
 
     public RichTextAlignment TextAlignment
     {
-        get => _alignment;
-        set
-        {
-            _alignment = value;
-            Changed();
-        }
+        get => _content.TextAlignment;
+        set => _content.TextAlignment = value;
     }
 
     /// <summary>Resolves &lt;sprite=...&gt; tags; without one, sprites are left out.</summary>
     public IInlineSpriteResolver? Sprites
     {
-        get => _sprites;
-        set
-        {
-            _sprites = value;
-            Changed();
-        }
+        get => _content.Sprites;
+        set => _content.Sprites = value;
     }
 
     /// <summary>The text as last laid out.</summary>
-    public RichTextBlock Block => _block;
+    public RichTextBlock Block => _content.Block;
 
     public event EventHandler<RichTextLinkEventArgs>? LinkClicked;
 
@@ -128,35 +86,35 @@ public class RichTextLabel : Widget
     public RichTextLinkHit? FindLinkAt(Point localPosition)
     {
         var bounds = ActualBounds;
-        var origin = new Vector2(bounds.X + AlignmentOffset(bounds.Width), bounds.Y);
-        return _block.FindLink(new Vector2(localPosition.X, localPosition.Y) - origin);
+        var origin = new Vector2(bounds.X + _content.AlignmentOffset(bounds.Width), bounds.Y);
+        return _content.Block.FindLink(new Vector2(localPosition.X, localPosition.Y) - origin);
     }
 
     public override bool InputFallsThrough(Point localPos) => FindLinkAt(localPos) == null;
 
     protected override Point InternalMeasure(Point availableSize)
     {
-        var block = LayOut(_wrap ? availableSize.X : null);
+        var block = _content.LayOut(_wrap ? availableSize.X : null);
         return new Point((int)MathF.Ceiling(block.Width), (int)MathF.Ceiling(block.Height));
     }
 
     protected override void InternalArrange()
     {
         base.InternalArrange();
-        LayOut(_wrap ? ActualBounds.Width : null);
+        _content.LayOut(_wrap ? ActualBounds.Width : null);
     }
 
     public override void InternalRender(RenderContext context)
     {
         var fonts = Fonts;
-        if (fonts == null || _block.Fragments.Count == 0)
+        if (fonts == null || _content.Block.Fragments.Count == 0)
         {
             return;
         }
 
         var bounds = ActualBounds;
-        var origin = new Vector2(bounds.X + AlignmentOffset(bounds.Width), bounds.Y);
-        RichTextRenderer.Draw(new RenderContextDrawTarget(context), _block, origin, fonts, TextColor, _sprites);
+        var origin = new Vector2(bounds.X + _content.AlignmentOffset(bounds.Width), bounds.Y);
+        RichTextRenderer.Draw(new RenderContextDrawTarget(context), _content.Block, origin, fonts, TextColor, _content.Sprites);
     }
 
     public override void OnTouchDown()
@@ -206,65 +164,8 @@ public class RichTextLabel : Widget
             return;
         }
 
-        Text = source._text;
-        _fonts = source._fonts;
-        _fontSize = source._fontSize;
-        _bold = source._bold;
+        _content.CopyFrom(source._content);
         _wrap = source._wrap;
-        _alignment = source._alignment;
-        _sprites = source._sprites;
         TextColor = source.TextColor;
-        Changed();
-    }
-
-    private RichTextBlock LayOut(float? width)
-    {
-        if (width is { } w && (w <= 0f || w >= UnboundedWidth))
-        {
-            width = w <= 0f ? 0f : null;
-        }
-
-        if (_blockValid && _blockWidth == width)
-        {
-            return _block;
-        }
-
-        var fonts = Fonts;
-        if (fonts == null)
-        {
-            if (!_warnedNoFonts)
-            {
-                _warnedNoFonts = true;
-                EngineLog.Warning("A rich-text label has no fonts: set FontLibrary.Default or the label's Fonts.");
-            }
-
-            _block = RichTextBlock.Empty;
-        }
-        else
-        {
-            if (_measurer?.Fonts != fonts)
-            {
-                _measurer = new FontTextMeasurer(fonts);
-            }
-
-            _block = RichTextLayout.Build(_runs, _measurer, new RichTextLayoutOptions(_fontSize, width, _alignment, _bold, _sprites));
-        }
-
-        _blockWidth = width;
-        _blockValid = true;
-        return _block;
-    }
-
-    private float AlignmentOffset(int width) => _alignment switch
-    {
-        RichTextAlignment.Center => MathF.Max(0f, (width - _block.LayoutWidth) / 2f),
-        RichTextAlignment.Right => MathF.Max(0f, width - _block.LayoutWidth),
-        _ => 0f,
-    };
-
-    private void Changed()
-    {
-        _blockValid = false;
-        InvalidateMeasure();
     }
 }

@@ -230,6 +230,40 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal(Microsoft.Xna.Framework.Audio.SoundState.Stopped, _output.Voices.Single().State);
     }
 
+    [Fact]
+    public void A_play_ends_with_its_object_and_does_not_come_back_with_it()
+    {
+        var player = Player(Clip(0.8));
+        player.ActivateAfter = 0.3f;
+        player.Play();
+        RunUntil(0.5);
+
+        player.SceneObject.SetActive(false);
+        RunUntil(1);
+        player.SceneObject.SetActive(true);
+        RunUntil(3);
+
+        Assert.Equal([0.3], Rounded(_output.StartTimes));
+        Assert.Equal([("play", 0.0)], _events); // the clip's end never comes
+    }
+
+    [Fact]
+    public void A_stop_handler_that_plays_again_starts_a_whole_new_play()
+    {
+        var player = Player(Clip(0.8));
+        player.OnStop = () =>
+        {
+            _events.Add(("stop", Now()));
+            player.Play();
+        };
+
+        player.Play();
+        RunUntil(2);
+
+        Assert.Equal([0.0, 0.8, 1.6], Rounded(_output.StartTimes));
+        Assert.Equal([("play", 0.0), ("stop", 0.8), ("play", 0.8), ("stop", 1.6), ("play", 1.6)], _events);
+    }
+
     private void PooledPlayer(SceneObject sceneObject)
     {
         sceneObject.AddComponent<AudioSource>().Service = _audio;

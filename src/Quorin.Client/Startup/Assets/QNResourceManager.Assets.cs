@@ -28,14 +28,29 @@ public sealed partial class QNResourceManager
             return null;
         }
 
-        var key = AssetKey(bundleName, assetName);
-        if (!_resources.TryGetValue(key, out var resource) || resource.Asset is not T asset)
+        if (!TryGetResource(bundleName, assetName, out var resource) || resource.Asset is not T asset)
         {
-            QNDebug.LogWarning("Get Asset -> {0} faild -> No corresponding Asset found.", key);
+            QNDebug.LogWarning("Get Asset -> {0} faild -> No corresponding Asset found.", AssetKey(bundleName, assetName));
             return null;
         }
 
         return asset;
+    }
+
+    // Looks the asset up by its key without making the key (sounds are looked up on every play).
+    private bool TryGetResource(string bundleName, string? assetName, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out QNResource? resource)
+    {
+        var length = bundleName.Length + 1 + (assetName?.Length ?? 0);
+        if (assetName is null || length > 256)
+        {
+            return _resources.TryGetValue(AssetKey(bundleName, assetName ?? string.Empty), out resource);
+        }
+
+        Span<char> key = stackalloc char[length];
+        bundleName.AsSpan().CopyTo(key);
+        key[bundleName.Length] = '_';
+        assetName.AsSpan().CopyTo(key[(bundleName.Length + 1)..]);
+        return _resources.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out resource);
     }
 
     /// <summary>One sub-asset of a cached asset (a sprite of a sheet), or null (logged).</summary>

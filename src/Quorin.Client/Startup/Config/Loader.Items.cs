@@ -30,6 +30,10 @@ public static partial class Loader
     /// <summary>Pet-item detail type (0 to 9) → pet-gear slot.</summary>
     public static readonly int[] g_anEquipPetPos = [200, 201, 202, 203, 204, 205, 213, 207, 208, 209];
 
+    // What reading the item documents may allocate with the collector held off: the templates of a
+    // 40,000-item set take about 18 MiB while they are read.
+    private const long ItemTemplatesCollectionBudget = 64L << 20;
+
     private static readonly byte[] EquipActivePos1 = [1, 7, 9, 8, 3, 4, 0, 5, 2, 6, 10, 11, 12];
     private static readonly byte[] EquipActivePos2 = [8, 2, 5, 1, 0, 6, 3, 9, 7, 4, 10, 11, 12];
 
@@ -38,7 +42,8 @@ public static partial class Loader
     /// attribute levels and the set bonuses, then builds the activation and series tables.
     /// <paramref name="openDocument"/> gives a reader over a package file by its name, or none when
     /// the package lacks it; each reader is disposed once read. The item documents are read record by
-    /// record straight from the reader (they are by far the largest tables).
+    /// record straight from the reader (they are by far the largest tables), with the collector held
+    /// off (<see cref="CollectionHold"/>).
     /// </summary>
     public static void LoadItems(Func<string, XmlReader?> openDocument)
     {
@@ -46,12 +51,15 @@ public static partial class Loader
         MagicAttribLevels.Clear();
         SuiteActiveProps.Clear();
 
-        foreach (var path in ItemDocuments)
+        using (CollectionHold.Begin(ItemTemplatesCollectionBudget))
         {
-            using var reader = openDocument(path);
-            if (reader is not null)
+            foreach (var path in ItemDocuments)
             {
-                LoadItemFromPath(reader, path);
+                using var reader = openDocument(path);
+                if (reader is not null)
+                {
+                    LoadItemFromPath(reader, path);
+                }
             }
         }
 

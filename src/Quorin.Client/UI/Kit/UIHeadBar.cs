@@ -18,7 +18,7 @@ public abstract class UIHeadBar : UIHeadPlate
     private bool _systemSettingShowHPBar = true;
     private bool _systemSettingShowName = true;
 
-    protected UIHeadBar(int width, int height, UIProgressBar hpBar)
+    protected UIHeadBar(int width, int height, PlateBar hpBar)
         : base(width, height)
     {
         HPBar = hpBar;
@@ -81,11 +81,11 @@ public abstract class UIHeadBar : UIHeadPlate
         }
     }
 
-    protected RichTextLabel TitleLabel { get; } = Line(14f, new Color(255, 211, 107));
+    protected PlateText TitleLabel { get; } = Line(14f, new Color(255, 211, 107));
 
-    protected RichTextLabel NameLabel { get; } = Line(16f, Color.White);
+    protected PlateText NameLabel { get; } = Line(16f, Color.White);
 
-    protected UIProgressBar HPBar { get; }
+    protected PlateBar HPBar { get; }
 
     /// <summary>The name line shows when the settings allow it and there is a name.</summary>
     protected bool NameShown => _systemSettingShowName && _nameText.Length > 0;

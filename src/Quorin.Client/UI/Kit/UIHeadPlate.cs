@@ -1,21 +1,22 @@
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D.UI;
 using Quorin.Engine.Scene;
+using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;
 
 /// <summary>
-/// The base of the plates that float over a world object (head bars, stall names): a panel of a
+/// The base of the plates that float over a world object (head bars, stall names): a plate of a
 /// fixed size whose bottom centre stays <see cref="HeadOffset"/> design pixels above the object's
-/// place on screen, re-placed after every frame. Plates come from the element pool and
-/// <see cref="Destroy"/> gives them back.
+/// place on screen, re-placed after every frame. Its lines, bars and marks are rows of the one
+/// <see cref="Plate"/> widget, which has no widgets under it, so following a moving object costs
+/// nothing per frame. Plates come from the element pool and <see cref="Destroy"/> gives them back.
 /// </summary>
 public abstract class UIHeadPlate : UIElement
 {
     protected UIHeadPlate(int width, int height)
-        : base(new Engine.UI.SteadyPanel { Width = width, Height = height })
+        : base(new Plate(width, height) { Spacing = 1 })
     {
-        Body = (Panel)Root;
+        Body = (Plate)Root;
     }
 
     /// <summary>The world object followed; none leaves the plate where it is.</summary>
@@ -24,7 +25,7 @@ public abstract class UIHeadPlate : UIElement
     /// <summary>How far above the object's feet the plate's bottom centre sits (design pixels, y up).</summary>
     public Vector2 HeadOffset { get; set; }
 
-    protected Panel Body { get; }
+    protected Plate Body { get; }
 
     /// <summary>Puts the plate over its object now.</summary>
     public void ForceSynsPositionImmediately()
@@ -58,13 +59,9 @@ public abstract class UIHeadPlate : UIElement
 
     protected override void LateUpdate() => ForceSynsPositionImmediately();
 
-    /// <summary>A centred one-line rich text in the plate's look, shadowless, at the bottom of its row.</summary>
-    protected static Engine.UI.RichTextLabel Line(float size, Color color) =>
-        new()
-        {
-            FontSize = size,
-            TextColor = color,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            TextAlignment = Engine.Text.RichTextAlignment.Center,
-        };
+    /// <summary>A centred one-line rich text in the plate's look, shadowless.</summary>
+    protected static PlateText Line(float size, Color color) => new(size, color);
+
+    /// <summary>A bar in the kit's look (the field and edge of its input fields), filled in <paramref name="fill"/>.</summary>
+    protected static PlateBar Bar(int width, int height, Color fill) => new(width, height, UISkin.FieldFill, UISkin.FieldEdge, fill) { Value = 1f };
 }

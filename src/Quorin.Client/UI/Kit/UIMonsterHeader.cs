@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D.Brushes;
-using Myra.Graphics2D.UI;
 using Quorin.Engine.UI;
 
 namespace Quorin.Client.UI.Kit;
@@ -17,27 +15,24 @@ public sealed class UIMonsterHeader : UIHeadBar
     private const int PlateWidth = 180;
     private const int PlateHeight = 60;
 
-    // One brush per element, shared by every bar: a refresh only picks one.
-    private static readonly SolidBrush[] ElementBrushes =
+    private static readonly Color[] ElementColors =
     [
-        new(new Color(240, 200, 40)), new(new Color(60, 180, 75)), new(new Color(160, 112, 60)), new(new Color(46, 100, 200)), new(new Color(210, 40, 60)),
+        new(240, 200, 40), new(60, 180, 75), new(160, 112, 60), new(46, 100, 200), new(210, 40, 60),
     ];
 
-    private readonly Panel _element = new() { Width = 8, Height = 8, HorizontalAlignment = HorizontalAlignment.Center };
+    private readonly PlateMark _element = new(8, 8);
     private bool _showHPBar = true;
     private bool _showElemental = true;
     private int _elemental;
     private bool _isBoss;
 
     public UIMonsterHeader()
-        : base(PlateWidth, PlateHeight, new UIProgressBar(72, 6) { Value = 1f, FillColor = new Color(230, 60, 50) })
+        : base(PlateWidth, PlateHeight, Bar(72, 6, new Color(230, 60, 50)))
     {
-        var stack = new SteadyVerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
-        stack.Widgets.Add(TitleLabel);
-        stack.Widgets.Add(NameLabel);
-        stack.Widgets.Add(_element);
-        stack.Widgets.Add(HPBar);
-        Body.Widgets.Add(stack);
+        Body.Add(TitleLabel);
+        Body.Add(NameLabel);
+        Body.Add(_element);
+        Body.Add(HPBar);
         Refresh();
     }
 
@@ -112,11 +107,11 @@ public sealed class UIMonsterHeader : UIHeadBar
         NameLabel.Visible = NameShown;
         TitleLabel.Visible = TitleShown;
         HPBar.Visible = _showHPBar && SystemSettingShowHPBar;
-        var hasElement = _elemental >= 1 && _elemental <= ElementBrushes.Length;
+        var hasElement = _elemental >= 1 && _elemental <= ElementColors.Length;
         _element.Visible = _showElemental && hasElement;
         if (hasElement)
         {
-            _element.Background = ElementBrushes[_elemental - 1];
+            _element.Color = ElementColors[_elemental - 1];
         }
     }
 }

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D.UI;
 using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 
@@ -24,8 +23,8 @@ public sealed class UIRoleHeader : UIHeadBar
     private const int PlateHeight = 84;
     private const int BarWidth = 72;
 
-    private readonly RichTextLabel _guildTitle = Line(14f, new Color(120, 220, 255));
-    private readonly UIProgressBar _mpBar = new(BarWidth, 4) { Value = 1f };
+    private readonly PlateText _guildTitle = Line(14f, new Color(120, 220, 255));
+    private readonly PlateBar _mpBar = Bar(BarWidth, 4, UISkin.ButtonOver);
     private string _guildTitleText = string.Empty;
     private Color _nameColor = Color.White;
     private Color _hpBarColor = new(46, 255, 95);
@@ -33,15 +32,13 @@ public sealed class UIRoleHeader : UIHeadBar
     private bool _isShowMPBar;
 
     public UIRoleHeader()
-        : base(PlateWidth, PlateHeight, new UIProgressBar(BarWidth, 6) { Value = 1f })
+        : base(PlateWidth, PlateHeight, Bar(BarWidth, 6, UISkin.ButtonOver))
     {
-        var stack = new SteadyVerticalStackPanel { VerticalAlignment = VerticalAlignment.Bottom, HorizontalAlignment = HorizontalAlignment.Stretch, Spacing = 1 };
-        stack.Widgets.Add(_guildTitle);
-        stack.Widgets.Add(TitleLabel);
-        stack.Widgets.Add(NameLabel);
-        stack.Widgets.Add(HPBar);
-        stack.Widgets.Add(_mpBar);
-        Body.Widgets.Add(stack);
+        Body.Add(_guildTitle);
+        Body.Add(TitleLabel);
+        Body.Add(NameLabel);
+        Body.Add(HPBar);
+        Body.Add(_mpBar);
         HeadOffset = DefaultHeadOffset;
         Refresh();
     }

@@ -10,15 +10,15 @@ public sealed class UIRoleShopName : UIHeadPlate
 {
     public const string PoolName = "UIRoleShopName";
 
-    private readonly RichTextLabel _shopName = Line(15f, new Color(255, 236, 160));
+    private readonly PlateText _shopName = Line(15f, new Color(255, 236, 160));
     private string _shopNameText = string.Empty;
 
     public UIRoleShopName()
         : base(200, 26)
     {
         Body.Background = new SolidBrush(new Color(0, 0, 0, 150));
-        _shopName.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center;
-        Body.Widgets.Add(_shopName);
+        Body.StackAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center;
+        Body.Add(_shopName);
         HeadOffset = new Vector2(0f, 130f);
     }
 

@@ -268,8 +268,8 @@ public sealed class CharacterComponentTests : IDisposable
         Assert.Equal(string.Empty, header.Name);
     }
 
-    private static Quorin.Engine.UI.RichTextLabel Label(UIRoleHeader header, int index) =>
-        (Quorin.Engine.UI.RichTextLabel)((Myra.Graphics2D.UI.VerticalStackPanel)((Myra.Graphics2D.UI.Panel)header.Root).Widgets[0]).Widgets[index];
+    private static Quorin.Engine.UI.PlateText Label(UIRoleHeader header, int index) =>
+        (Quorin.Engine.UI.PlateText)((Quorin.Engine.UI.Plate)header.Root).Parts[index];
 
     private static void Invoke(Character body, string operation)
     {
