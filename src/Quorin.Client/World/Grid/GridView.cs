@@ -21,6 +21,9 @@ internal readonly ref struct GridView
 
     public int Height { get; }
 
+    /// <summary>The cells in the array's order: cell (x, y) at x * Height + y.</summary>
+    public ReadOnlySpan<byte> Cells => _cells;
+
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
     /// <summary>The byte of a cell inside the grid.</summary>

@@ -8,7 +8,7 @@ namespace Quorin.Client.World.Grid;
 /// <para>
 /// The per-cell state lives in one array shared by every finder of the process (kept between
 /// searches, made anew only when a larger grid needs it), so searches take one process-wide lock;
-/// each search empties only the cells the one before it wrote.
+/// each cell carries the number of the search that wrote it, so a search clears nothing.
 /// Each search ends: it closes each improvement of a cell at most once, and cells are finite.
 /// Start or end cells outside the grid, and grids over 65,536 cells on a side (parents are 16-bit),
 /// find no path.
@@ -34,10 +34,9 @@ public sealed class PathFinderFast
     private static readonly object SearchLock = new();
     private static PathFinderNodeFast[] _calcGrid = [];
 
-    // The cells the last search wrote, put back to empty by the next one: a search costs what it
-    // touches, not the whole grid.
-    private static int[] _touched = new int[256];
-    private static int _touchedCount;
+    // The number of the running search: a cell whose number differs is empty for it, so a search
+    // clears nothing (the whole state is cleared once when the number wraps round).
+    private static ushort _generation;
 
     private readonly byte[,] _grid;
     private readonly int _width;
@@ -233,24 +232,37 @@ public sealed class PathFinderFast
         if (_calcGrid.Length < used)
         {
             _calcGrid = new PathFinderNodeFast[used];
-            _touchedCount = 0;
+            _generation = 0;
         }
 
-        ClearTouched();
+        if (++_generation == 0)
+        {
+            Array.Clear(_calcGrid);
+            _generation = 1;
+        }
+
+        var generation = _generation;
         var calc = _calcGrid.AsSpan(0, used);
         _open.Clear();
         var grid = new GridView(_grid);
 
         var startIndex = (start.Y << _shift) | start.X;
         var endIndex = (end.Y << _shift) | end.X;
-        Touch(startIndex);
         ref var first = ref calc[startIndex];
+        first.Generation = generation;
         first.G = 0;
         first.F = HeuristicEstimate;
         first.PX = (ushort)start.X;
         first.PY = (ushort)start.Y;
         first.Status = OpenNodeValue;
-        _open.Push(first.F, startIndex);
+
+        // Among cells of equal F the one with the smaller estimate (the deeper one) comes first, then
+        // the smaller index: on open ground many cells tie, and the deeper ones lead to the end. The
+        // tie value holds the estimate (capped) above the index bits.
+        var indexBits = Math.Max(1, System.Numerics.BitOperations.Log2((uint)(used - 1)) + 1);
+        var estimateCap = indexBits >= 32 ? 0u : (uint)((1L << (32 - indexBits)) - 1);
+        var indexMask = indexBits >= 32 ? uint.MaxValue : (1u << indexBits) - 1;
+        _open.Push(first.F, Tie(first.F - first.G, startIndex, estimateCap, indexBits));
 
         // The settings are read once: the loop below runs for every cell the search closes.
         var neighbours = Diagonals ? 8 : 4;
@@ -270,7 +282,7 @@ public sealed class PathFinderFast
         var found = false;
         while (_open.Count > 0 && !_stop)
         {
-            var location = _open.Pop();
+            var location = (int)(_open.Pop() & indexMask);
             ref var current = ref calc[location];
             if (current.Status == CloseNodeValue)
             {
@@ -304,7 +316,8 @@ public sealed class PathFinderFast
 
                 var newLocation = (newY << shift) | newX;
                 ref var next = ref calc[newLocation];
-                if (next.Status == CloseNodeValue && !reopen)
+                var status = next.Generation == generation ? next.Status : (byte)0;
+                if (status == CloseNodeValue && !reopen)
                 {
                     continue;
                 }
@@ -333,22 +346,19 @@ public sealed class PathFinderFast
                     newG += punish[newX, newY];
                 }
 
-                if (next.Status != 0 && next.G <= newG)
+                if (status != 0 && next.G <= newG)
                 {
                     continue;
                 }
 
-                if (next.Status == 0)
-                {
-                    Touch(newLocation);
-                }
+                next.Generation = generation;
 
                 next.PX = (ushort)locationX;
                 next.PY = (ushort)locationY;
                 next.G = newG;
                 next.F = (int)Math.Min(int.MaxValue, (long)newG + estimate.Of(newX, newY));
                 next.Status = OpenNodeValue;
-                _open.Push(next.F, newLocation);
+                _open.Push(next.F, Tie(next.F - newG, newLocation, estimateCap, indexBits));
             }
 
             closedNodeCounter++;
@@ -453,26 +463,8 @@ public sealed class PathFinderFast
         }
     }
 
-    private static void ClearTouched()
-    {
-        var calc = _calcGrid;
-        foreach (var index in _touched.AsSpan(0, _touchedCount))
-        {
-            calc[index] = default;
-        }
-
-        _touchedCount = 0;
-    }
-
-    private static void Touch(int index)
-    {
-        if (_touchedCount == _touched.Length)
-        {
-            Array.Resize(ref _touched, _touched.Length * 2);
-        }
-
-        _touched[_touchedCount++] = index;
-    }
+    private static uint Tie(int estimate, int index, uint estimateCap, int indexBits) =>
+        indexBits >= 32 ? (uint)index : (Math.Min((uint)Math.Max(0, estimate), estimateCap) << indexBits) | (uint)index;
 
     private bool InGrid(int x, int y) => x >= 0 && y >= 0 && x < _width && y < _height;
 
@@ -512,5 +504,6 @@ public sealed class PathFinderFast
         public ushort PX;
         public ushort PY;
         public byte Status;
+        public ushort Generation;
     }
 }

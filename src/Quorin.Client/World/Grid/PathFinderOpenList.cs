@@ -1,11 +1,12 @@
 namespace Quorin.Client.World.Grid;
 
 /// <summary>
-/// The open list of the grid search: a four-way min-heap of cell indices keyed by F (shallower
-/// than a binary heap, so a pop touches fewer cache lines). F and index are packed into one 64-bit
-/// key, so cells of equal F come out smallest index first and the search is deterministic: keys
-/// are unique, so the order of pops is the order of keys whatever the heap's shape. A cell may sit
-/// in the heap more than once; the search skips the stale entries.
+/// The open list of the grid search: a four-way min-heap keyed by F (shallower than a binary heap,
+/// so a pop touches fewer cache lines). F and a 32-bit tie value are packed into one 64-bit key, so
+/// entries of equal F come out smallest tie first; the search makes its tie values unique (they end
+/// in the cell index), so the order of pops is the order of keys whatever the heap's shape and the
+/// search is deterministic. A cell may sit in the heap more than once; the search skips the stale
+/// entries.
 /// </summary>
 internal sealed class PathFinderOpenList
 {
@@ -15,7 +16,7 @@ internal sealed class PathFinderOpenList
 
     public void Clear() => Count = 0;
 
-    public void Push(int f, int index)
+    public void Push(int f, uint tie)
     {
         if (Count == _keys.Length)
         {
@@ -23,7 +24,7 @@ internal sealed class PathFinderOpenList
         }
 
         var keys = _keys;
-        var key = ((long)f << 32) | (uint)index;
+        var key = ((long)f << 32) | tie;
         var i = Count++;
         while (i > 0)
         {
@@ -40,8 +41,8 @@ internal sealed class PathFinderOpenList
         keys[i] = key;
     }
 
-    /// <summary>Takes the index with the smallest F; the list must not be empty.</summary>
-    public int Pop()
+    /// <summary>Takes the tie value of the entry with the smallest F (and tie); the list must not be empty.</summary>
+    public uint Pop()
     {
         var keys = _keys;
         var top = keys[0];
@@ -83,6 +84,6 @@ internal sealed class PathFinderOpenList
             keys[i] = last;
         }
 
-        return (int)(uint)top;
+        return (uint)top;
     }
 }

@@ -214,6 +214,78 @@ public sealed class PathFinderFastTests
         }
     }
 
+    // With an estimate that never overestimates, the order among cells of equal F (deeper first)
+    // must not cost the path anything: the cost equals the cheapest walk's, on fields full of ties
+    // (all cells 1) and on costly, cluttered ones.
+    [Theory]
+    [InlineData(true, 0.0, 1, 31)]
+    [InlineData(true, 0.3, 3, 32)]
+    [InlineData(false, 0.0, 1, 33)]
+    [InlineData(false, 0.25, 4, 34)]
+    public void An_admissible_estimate_finds_the_cheapest_path(bool diagonals, double density, int maxCost, int seed)
+    {
+        var random = new Random(seed);
+        for (var round = 0; round < 60; round++)
+        {
+            var width = random.Next(2, 40);
+            var height = random.Next(2, 40);
+            var grid = new byte[width, height];
+            for (var x = 0; x < width; x++)
+            {
+                for (var y = 0; y < height; y++)
+                {
+                    grid[x, y] = random.NextDouble() < density ? (byte)0 : (byte)random.Next(1, maxCost + 1);
+                }
+            }
+
+            var start = new Point(random.Next(width), random.Next(height));
+            var end = new Point(random.Next(width), random.Next(height));
+            grid[start.X, start.Y] = 1;
+            grid[end.X, end.Y] = 1;
+            var finder = new PathFinderFast(grid)
+            {
+                Formula = diagonals ? HeuristicFormula.MaxDXDY : HeuristicFormula.Manhattan,
+                HeuristicEstimate = 1,
+                Diagonals = diagonals,
+                ReopenCloseNodes = false,
+                SearchLimit = int.MaxValue,
+            };
+
+            var path = finder.FindPath(start, end);
+
+            var cheapest = CheapestCost(grid, start, end, diagonals);
+            Assert.Equal(cheapest is not null, path is not null);
+            if (path is not null)
+            {
+                Assert.Equal(cheapest, path[^1].G);
+            }
+        }
+    }
+
+    [Fact]
+    public void On_open_ground_with_an_exact_estimate_the_search_closes_little_more_than_the_path()
+    {
+        // Every cell of the band between the ends ties on F; taking the deeper cells first goes
+        // straight to the end instead of closing the whole band.
+        var grid = new byte[120, 120];
+        for (var x = 0; x < 120; x++)
+        {
+            for (var y = 0; y < 120; y++)
+            {
+                grid[x, y] = 1;
+            }
+        }
+
+        var finder = new PathFinderFast(grid) { Formula = HeuristicFormula.MaxDXDY, HeuristicEstimate = 1, SearchLimit = int.MaxValue, DebugProgress = true };
+        var closed = 0;
+        finder.PathFinderDebug += _ => closed++;
+
+        var path = finder.FindPath(new Point(2, 3), new Point(117, 90));
+
+        Assert.Equal(115, path![^1].G);
+        Assert.True(closed <= 2 * 116, "closed " + closed + " cells for a path of 116");
+    }
+
     [Fact]
     public void Grids_of_any_size_share_the_cell_state_without_mixing_searches()
     {
@@ -342,6 +414,47 @@ public sealed class PathFinderFastTests
         }
 
         return false;
+    }
+
+    // Dijkstra over the same steps (entering a cell costs its byte), or null when the end is not reachable.
+    private static int? CheapestCost(byte[,] grid, Point start, Point end, bool diagonals)
+    {
+        int width = grid.GetLength(0), height = grid.GetLength(1);
+        var best = new Dictionary<Point, int> { [start] = 0 };
+        var queue = new PriorityQueue<Point, int>();
+        queue.Enqueue(start, 0);
+        int[] dx = [0, 1, 0, -1, 1, 1, -1, -1];
+        int[] dy = [-1, 0, 1, 0, -1, 1, 1, -1];
+        while (queue.TryDequeue(out var p, out var cost))
+        {
+            if (cost > best[p])
+            {
+                continue;
+            }
+
+            if (p == end)
+            {
+                return cost;
+            }
+
+            for (var i = 0; i < (diagonals ? 8 : 4); i++)
+            {
+                var n = new Point(p.X + dx[i], p.Y + dy[i]);
+                if (n.X < 0 || n.Y < 0 || n.X >= width || n.Y >= height || grid[n.X, n.Y] == 0)
+                {
+                    continue;
+                }
+
+                var reached = cost + grid[n.X, n.Y];
+                if (!best.TryGetValue(n, out var known) || reached < known)
+                {
+                    best[n] = reached;
+                    queue.Enqueue(n, reached);
+                }
+            }
+        }
+
+        return null;
     }
 
     // Each segment is a shortcut the barrier test allows, or a run of raw steps (along an axis or a
