@@ -187,10 +187,10 @@ public sealed class PlateDisplayTests : IClassFixture<DisplayHarness>, IDisposab
 
     private static IEnumerable<(string Kind, bool Shown, float Size, bool Bold, string Text, int Width, int Height, float Value)> Rows(string rows)
     {
-        foreach (var spec in rows.Split('|'))
+        foreach (var row in rows.Split('|'))
         {
-            var shown = !spec.StartsWith('-');
-            var body = shown ? spec : spec[1..];
+            var shown = !row.StartsWith('-');
+            var body = shown ? row : row[1..];
             if (body.StartsWith("bar ") || body.StartsWith("mark "))
             {
                 var words = body.Split(' ');
