@@ -38,6 +38,7 @@ public sealed class AudioPlayer : GameBehaviour
         ClipEnd,
         RepeatCheck,
     }
+
     /// <summary>The clip to play; set before <see cref="Play"/>.</summary>
     public AudioClip? Sound { get; set; }
 
