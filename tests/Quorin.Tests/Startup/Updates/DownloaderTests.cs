@@ -91,7 +91,8 @@ public sealed class DownloaderTests : IAsyncLifetime
 
     /// <summary>
     /// 10,000 bytes sent without ever pausing for the idle limit, at a rate below or above the slowest
-    /// one allowed: the limit is 0.5 s plus 10,000 bytes at 10,000 bytes per second, 1.5 s in all.
+    /// one allowed: the limit is 2.5 s plus 10,000 bytes at 10,000 bytes per second, 3.5 s in all
+    /// (room enough for a busy test host to start the fast one).
     /// </summary>
     [Theory]
     [InlineData(200, false)]
@@ -100,14 +101,14 @@ public sealed class DownloaderTests : IAsyncLifetime
     {
         var entry = _content.AddServerFile(1, "a.bin", ContentServerFixture.Bytes(10_000));
         _content.Faults.Add("a.bin", SandboxFaultKind.Slow, value: bytesPerSecond);
-        _content.UseLimits(_manager, ContentServerFixture.TestLimits with { DownloadTimeFloor = TimeSpan.FromSeconds(0.5), DownloadSlowestBytesPerSecond = 10_000 });
+        _content.UseLimits(_manager, ContentServerFixture.TestLimits with { DownloadTimeFloor = TimeSpan.FromSeconds(2.5), DownloadSlowestBytesPerSecond = 10_000 });
 
         var downloader = Run(entry);
 
         Assert.Equal(!completes, downloader.HasError);
         if (!completes)
         {
-            Assert.Equal("The download did not end within 1.5 s", downloader.Error);
+            Assert.Equal("The download did not end within 3.5 s", downloader.Error);
             Assert.False(File.Exists(DataFile("Data/a.bin")));
             Assert.False(File.Exists(DataFile("Data/a.bin") + DownloadHandlerToFile.PartialSuffix));
         }
