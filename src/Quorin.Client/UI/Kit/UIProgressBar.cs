@@ -6,11 +6,6 @@ namespace Quorin.Client.UI.Kit;
 /// <summary>A flat progress bar in the kit's look: a field whose filler follows <see cref="Value"/>, from 0 to 1.</summary>
 public sealed class UIProgressBar : Engine.UI.SteadyPanel
 {
-    private const int MostSharedBrushes = 256;
-
-    // Main thread only, as every widget. The brushes are never changed once made.
-    private static readonly Dictionary<Microsoft.Xna.Framework.Color, SolidBrush> SharedBrushes = new();
-
     private readonly Panel _filler;
     private float _value;
 
@@ -36,34 +31,7 @@ public sealed class UIProgressBar : Engine.UI.SteadyPanel
     public Microsoft.Xna.Framework.Color FillColor
     {
         get => ((SolidBrush)_filler.Background).Color;
-        set
-        {
-            // Bars are given their colours again and again (relation colours are re-applied on a
-            // timer), mostly the same few: those share one brush each, and an unchanged colour
-            // changes nothing.
-            if (_filler.Background is SolidBrush shown && shown.Color == value)
-            {
-                return;
-            }
-
-            _filler.Background = SharedBrush(value);
-        }
-    }
-
-    private static SolidBrush SharedBrush(Microsoft.Xna.Framework.Color color)
-    {
-        if (SharedBrushes.TryGetValue(color, out var brush))
-        {
-            return brush;
-        }
-
-        brush = new SolidBrush(color);
-        if (SharedBrushes.Count < MostSharedBrushes)
-        {
-            SharedBrushes.Add(color, brush);
-        }
-
-        return brush;
+        set => ((SolidBrush)_filler.Background).Color = value;
     }
 
     /// <summary>The part done, from 0 to 1; other values are held to that range.</summary>

@@ -14,6 +14,7 @@ namespace Quorin.Tests.Engine.UI;
 /// A plate draws exactly what the panel, stack panel, labels and bar panels it stands in for drew:
 /// each case is drawn both ways at the same place and the frames must match pixel for pixel.
 /// </summary>
+[Collection(StaticStateCollection.Name)]
 [Trait("Category", "Display")]
 public sealed class PlateDisplayTests : IClassFixture<DisplayHarness>, IDisposable
 {
